@@ -185,28 +185,33 @@ internal sealed class Synth
         for (int i = 0; i < b.Length; i++) b[i] += wet[i] * mix;
     }
 
-    /// <summary>A small room (parallel combs, then all-passes); <paramref name="size"/> 0..1 sets the tail.</summary>
+    /// <summary>
+    /// A room: eight damped combs in parallel, then four all-passes (the classic dense layout, so the
+    /// tail hisses instead of ringing). <paramref name="size"/> 0..1 sets the tail from ~0.6 to ~2.5 s;
+    /// <paramref name="mix"/> is the loudness of the room against the dry sound.
+    /// </summary>
     public static void Reverb(float[] b, float mix, float size)
     {
-        ReadOnlySpan<float> combs = [0.0297f, 0.0371f, 0.0411f, 0.0437f];
-        float feedback = 0.7f + 0.27f * Math.Clamp(size, 0, 1);
+        ReadOnlySpan<int> combs = [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
+        ReadOnlySpan<int> allPasses = [556, 441, 341, 225];
+        float feedback = 0.7f + 0.22f * Math.Clamp(size, 0, 1);
+        const float damping = 0.3f;
         var wet = new float[b.Length];
-        foreach (var c in combs)
+        foreach (var d in combs)
         {
-            int d = (int)(c * Rate * (0.6f + size));
             var line = new float[d];
-            float damp = 0;
+            float store = 0;
             for (int i = 0, p = 0; i < b.Length; i++, p = p + 1 == d ? 0 : p + 1)
             {
                 float y = line[p];
-                damp = y * 0.6f + damp * 0.4f;
-                line[p] = b[i] + damp * feedback;
-                wet[i] += y * 0.25f;
+                store = y * (1 - damping) + store * damping;
+                line[p] = b[i] + store * feedback;
+                wet[i] += y;
             }
         }
-        AllPass(wet, 0.005f, 0.7f);
-        AllPass(wet, 0.0017f, 0.7f);
-        for (int i = 0; i < b.Length; i++) b[i] += wet[i] * mix;
+        foreach (var d in allPasses) AllPass(wet, d, 0.5f);
+        float gain = Rms(wet) > 1e-9f ? mix * Rms(b) / Rms(wet) : 0f;
+        for (int i = 0; i < b.Length; i++) b[i] += wet[i] * gain;
     }
 
     /// <summary>
@@ -246,6 +251,13 @@ internal sealed class Synth
         return loop;
     }
 
+    private static float Rms(float[] b)
+    {
+        double sum = 0;
+        foreach (var v in b) sum += v * v;
+        return (float)Math.Sqrt(sum / b.Length);
+    }
+
     private static void Normalize(float[] b, float peak)
     {
         float max = 0;
@@ -275,17 +287,15 @@ internal sealed class Synth
         for (int i = 0; i < b.Length; i++) b[i] -= mean;
     }
 
-    private static void AllPass(float[] b, float delay, float g)
+    private static void AllPass(float[] b, int delay, float g)
     {
-        int d = Math.Max(1, (int)(delay * Rate));
-        var line = new float[d];
-        for (int i = 0, p = 0; i < b.Length; i++, p = p + 1 == d ? 0 : p + 1)
+        var line = new float[delay];
+        for (int i = 0, p = 0; i < b.Length; i++, p = p + 1 == delay ? 0 : p + 1)
         {
             float delayed = line[p];
             float x = b[i];
-            float y = -g * x + delayed;
-            line[p] = x + g * y;
-            b[i] = y;
+            line[p] = x + delayed * g;
+            b[i] = delayed - x;
         }
     }
 
