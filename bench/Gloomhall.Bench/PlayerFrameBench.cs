@@ -28,8 +28,6 @@ public class PlayerFrameBench
     }
 
     private HeadlessHost _host = null!;
-    private readonly List<Transform> _doors = new();
-    private int _frame;
 
     [GlobalSetup]
     public void Setup()
@@ -46,7 +44,8 @@ public class PlayerFrameBench
         eye.Transform.SetParent(player.Transform, worldPositionStays: false);
         eye.AddComponent<FirstPersonCamera>();
 
-        for (int i = 0; i < Doors; i++) _doors.Add(new GameObject($"door {i}").Transform);
+        // Turns long enough to outlast the run, so every measured frame advances them.
+        for (int i = 0; i < Doors; i++) _host.Runtime.Tweens.RotateLocalYawBy(new GameObject($"door {i}").Transform, 90f, 1e6f);
         for (int i = 0; i < Jaws; i++)
         {
             var jaw = new GameObject($"jaw {i}");
@@ -64,9 +63,6 @@ public class PlayerFrameBench
     [Benchmark]
     public void Frame()
     {
-        // Long tweens restarted rarely, so most measured frames only advance them.
-        if (_frame++ % 600 == 0)
-            foreach (var door in _doors) _host.Runtime.Tweens.RotateLocalYawBy(door, 90f, 10f);
         _host.Input.PointerDelta = new Vector2(3, 1);
         _host.Frame();
     }
