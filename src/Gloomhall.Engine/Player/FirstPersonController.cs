@@ -159,11 +159,11 @@ public sealed class FirstPersonController : Component
         Footstep?.Invoke(Transform.Position);
     }
 
+    /// <summary>Held every frame, so the lock comes back after the window gave the pointer away.</summary>
     private void UpdatePointerLock(bool wanted)
     {
-        if (wanted == _lockedPointer) return;
         _lockedPointer = wanted;
-        Runtime.Input.PointerLocked = wanted;
+        if (Runtime.Input.PointerLocked != wanted) Runtime.Input.PointerLocked = wanted;
     }
 
     private void ReleasePointer()
