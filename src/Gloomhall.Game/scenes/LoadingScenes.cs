@@ -31,6 +31,7 @@ public static class LoadingScenes
         ad.image = Ui.ProgressBar(panel, "Progress", StartupScenes.BarLayout(40));
         ad.pleaseWait = Ui.Label(panel, "PleaseWait", "", UiLayout.Centered(0, -10, 600, 50), 30);
         ad.continueButton = Ui.Button(panel, "Continue", Localization.Get("Continue"), UiLayout.Centered(0, 140, 320, 56), ad.AdClosedContinue, "Enter");
+        canvas.GameObject.AddComponent<MenuFocus>().first = ad.continueButton;
         canvas.GameObject.AddComponent<MKCleaner>();
     }
 
@@ -64,6 +65,7 @@ public static class LoadingScenes
         loading.image = Ui.ProgressBar(panel, "Progress", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 130), new(300, 148)));
         loading.pleaseWait = Ui.Label(panel, "PleaseWait", "", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 160), new(300, 200)), 24);
         loading.continueButton = Ui.Button(panel, "Continue", Localization.Get("Continue"), new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-170, 220), new(170, 280)), loading.ClickToContinue, "Enter");
+        canvas.GameObject.AddComponent<MenuFocus>().first = loading.continueButton;
         canvas.GameObject.AddComponent<MKCleaner>();
     }
 }

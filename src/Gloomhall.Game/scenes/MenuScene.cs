@@ -11,13 +11,13 @@ public static class MenuScene
         Ui.Backdrop(canvas);
         StartupScenes.Title(canvas, -150);
         canvas.GameObject.AddComponent<GameManager>();
-        var play = Ui.Button(canvas, "Play", Localization.Get("Play"), UiLayout.Centered(0, 20, 360, 64), () =>
+        var play = Ui.Button(canvas, "Play", Localization.Get("MenuPlay"), UiLayout.Centered(0, 20, 360, 64), () =>
         {
             GameState.expertMode = false;
             scene.Runtime.Scenes.Load(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL);
         }, "Enter");
         play.FontSize = 30;
-        Ui.Button(canvas, "Quit", Localization.Get("QuitGame"), UiLayout.Centered(0, 100, 360, 56), () => scene.Runtime.Quit());
+        Ui.Button(canvas, "Quit", Localization.Get("MenuQuit"), UiLayout.Centered(0, 100, 360, 56), () => scene.Runtime.Quit());
         canvas.GameObject.AddComponent<MenuFocus>().first = play;
         canvas.GameObject.AddComponent<MKCleaner>();
     }

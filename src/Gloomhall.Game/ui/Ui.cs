@@ -62,12 +62,18 @@ public static class Ui
         return i;
     }
 
-    /// <summary>A full-screen dark backdrop with a faint red glow at the bottom, under menu-like screens.</summary>
+    /// <summary>A full-screen dark backdrop that warms to a faint red glow towards the bottom, under menu-like screens.</summary>
     public static void Backdrop(UiCanvas canvas)
     {
+        const int Bands = 24;
+        const float GlowStart = 0.45f;
         Panel(canvas, "Backdrop", UiLayout.Fill, BackdropColor);
-        Panel(canvas, "Glow", new UiLayout(new Vector2(0, 0.72f), Vector2.One, Vector2.Zero, Vector2.Zero), new Color(0.25f, 0.03f, 0.03f, 0.35f));
-        Panel(canvas, "GlowDeep", new UiLayout(new Vector2(0, 0.88f), Vector2.One, Vector2.Zero, Vector2.Zero), new Color(0.35f, 0.04f, 0.03f, 0.35f));
+        for (int i = 0; i < Bands; i++)
+        {
+            float t0 = GlowStart + (1 - GlowStart) * i / Bands, t1 = GlowStart + (1 - GlowStart) * (i + 1) / Bands;
+            float k = (i + 1f) / Bands;
+            Panel(canvas, "Glow", new UiLayout(new Vector2(0, t0), new Vector2(1, t1), Vector2.Zero, Vector2.Zero), new Color(0.2f, 0.02f, 0.02f, k * k * 0.8f));
+        }
     }
 
     /// <summary>A progress bar: a dark track with a fill image that the caller drives.</summary>
