@@ -12,13 +12,17 @@ public sealed class InputActionDefinition
         Id = id;
         Name = name;
         IsAxis = isAxis;
-        Categories = categories;
-        Bindings = bindings;
+        CategoryArray = (InputCategory[])categories.Clone();
+        BindingArray = (InputBinding[])bindings.Clone();
     }
 
     public int Id { get; }
     public string Name { get; }
     public bool IsAxis { get; }
-    public IReadOnlyList<InputCategory> Categories { get; }
-    public IReadOnlyList<InputBinding> Bindings { get; }
+    public IReadOnlyList<InputCategory> Categories => CategoryArray;
+    public IReadOnlyList<InputBinding> Bindings => BindingArray;
+
+    // Arrays for the per-frame walk: a foreach over an interface would allocate an enumerator each time.
+    internal InputCategory[] CategoryArray { get; }
+    internal InputBinding[] BindingArray { get; }
 }

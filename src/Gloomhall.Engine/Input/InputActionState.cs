@@ -20,7 +20,7 @@ internal sealed class InputActionState
 
     public bool AnswersIn(IReadOnlySet<InputCategory> active)
     {
-        foreach (var c in Definition.Categories)
+        foreach (var c in Definition.CategoryArray)
             if (active.Contains(c)) return true;
         return false;
     }

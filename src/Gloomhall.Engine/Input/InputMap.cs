@@ -148,7 +148,7 @@ public sealed class InputMap : IRuntimeSystem
     private static void SampleButton(InputActionState state, IInputDevice device)
     {
         bool held = false, pressed = false, released = false;
-        foreach (var b in state.Definition.Bindings)
+        foreach (var b in state.Definition.BindingArray)
         {
             if (!b.IsButton) continue;
             held |= IsDown(device, b);
@@ -166,7 +166,7 @@ public sealed class InputMap : IRuntimeSystem
     private static void SampleAxis(InputActionState state, IInputDevice device, float dt)
     {
         float bounded = 0, unbounded = 0;
-        foreach (var b in state.Definition.Bindings)
+        foreach (var b in state.Definition.BindingArray)
         {
             float v = Contribution(device, b, dt);
             if (b.IsUnbounded) unbounded += v;

@@ -19,7 +19,11 @@ internal sealed class FirstPersonStateStack
         }
     }
 
-    public bool IsOn(string name) => _on.Exists(s => s.Name == name);
+    public bool IsOn(string name)
+    {
+        foreach (var s in _on) if (s.Name == name) return true;
+        return false;
+    }
 
     /// <summary>True when the set of states changed.</summary>
     public bool Set(string name, bool on)
