@@ -104,23 +104,27 @@ public class UtilsTests
         Assert.NotSame(Utils.GetDelay(1f), Utils.GetDelay(2f));
     }
 
-    [Fact]
-    public void GetDelay_waits_scaled_game_time()
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 0f, true)]
+    public void Cached_delays_wait_game_time_and_real_waits_run_on_through_a_pause(bool realTime, float timeScale, bool doneAfterASecond)
     {
         using var scope = new GameTestScope();
         bool done = false;
         scope.Load("Test", s => s.CreateObject("runner").AddComponent<RoutineRunner>());
         var runner = scope.Runtime.FindObjectOfType<RoutineRunner>()!;
-        runner.StartRoutine(Delay());
+        scope.Runtime.Time.TimeScale = timeScale;
+        runner.StartRoutine(WaitASecond());
 
         scope.Host.Run(0.9f, 0.05f);
         Assert.False(done);
         scope.Host.Run(0.2f, 0.05f);
-        Assert.True(done);
+        Assert.Equal(doneAfterASecond, done);
 
-        System.Collections.IEnumerator Delay()
+        System.Collections.IEnumerator WaitASecond()
         {
-            yield return Utils.GetDelay(1f);
+            yield return realTime ? Utils.WaitForRealSeconds(1f) : Utils.GetDelay(1f);
             done = true;
         }
     }
@@ -146,28 +150,6 @@ public class UtilsTests
         Assert.Single(calls, c => c.value == 1f);
         for (int i = 1; i < calls.Count; i++) Assert.True(calls[i].value > calls[i - 1].value);
         Assert.All(calls.Skip(1).SkipLast(1), c => Assert.InRange(c.value, c.t * 2 - 0.01f, c.t * 2 + 0.01f));
-    }
-
-    [Fact]
-    public void WaitForRealSeconds_runs_on_while_game_time_is_stopped()
-    {
-        using var scope = new GameTestScope();
-        bool done = false;
-        scope.Load("Test", s => s.CreateObject("runner").AddComponent<RoutineRunner>());
-        var runner = scope.Runtime.FindObjectOfType<RoutineRunner>()!;
-        scope.Runtime.Time.TimeScale = 0;
-        runner.StartRoutine(RealWait());
-
-        scope.Host.Run(0.9f, 0.05f);
-        Assert.False(done);
-        scope.Host.Run(0.2f, 0.05f);
-        Assert.True(done);
-
-        System.Collections.IEnumerator RealWait()
-        {
-            yield return Utils.WaitForRealSeconds(1f);
-            done = true;
-        }
     }
 
     [Fact]
