@@ -17,9 +17,6 @@ public static class Utils
     /// <summary>One shared wait-until-end-of-frame object.</summary>
     public static readonly Wait WaitForEndOfFrame = Wait.EndOfFrame;
 
-    /// <summary>Shows a toast. Wired by the game's start-up to its own toast; without it the text goes to the log.</summary>
-    public static Action<string>? ToastHandler { get; set; }
-
     /// <summary>A wait of <paramref name="seconds"/> of scaled game time, made once per distinct value.</summary>
     public static Wait GetDelay(float seconds)
     {
@@ -101,9 +98,10 @@ public static class Utils
         return MathF.Round(value / step, MidpointRounding.ToEven) * step;
     }
 
+    /// <summary>Shows the game's own toast for a few seconds; where its scene is not set up the text goes to the log.</summary>
     public static void ShowToast(string text)
     {
-        if (ToastHandler != null) ToastHandler(text);
+        if (GameRuntime.HasCurrent && GameRuntime.Current.Scenes.IsRegistered(MyScenes.CUSTOM_TOAST)) CustomToast.Show(text, ToastSeconds);
         else Log.Info($"Toast: {text}");
     }
 

@@ -1,4 +1,3 @@
-using Diruzadod;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game.Tests;
@@ -17,7 +16,6 @@ internal sealed class GameTestScope : IDisposable
         PlayerPrefs.Store = new MemoryPreferenceStore();
         RemoteConfigService.Current = new RemoteConfigService(null);
         GameRandom.Seed(Seed);
-        Utils.ToastHandler = null;
         Host = new HeadlessHost();
         Log.AddSink(LogLines);
         CustomEvents.AddSink(Events);

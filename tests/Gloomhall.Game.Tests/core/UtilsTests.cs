@@ -153,15 +153,18 @@ public class UtilsTests
     }
 
     [Fact]
-    public void ShowToast_goes_to_the_wired_toast_and_to_the_log_without_one()
+    public void ShowToast_shows_the_games_toast_for_three_seconds_and_logs_where_there_is_none()
     {
         using var scope = new GameTestScope();
+        scope.Load("Menu");
         Utils.ShowToast("first");
         Assert.Contains(scope.Lines(LogLevel.Info), l => l.Contains("first", StringComparison.Ordinal));
 
-        var shown = new List<string>();
-        Utils.ToastHandler = shown.Add;
+        scope.Runtime.Scenes.Register(MyScenes.CUSTOM_TOAST, s => s.CreateObject("toast").AddComponent<CustomToast>());
         Utils.ShowToast("second");
-        Assert.Equal(["second"], shown);
+        scope.Host.Frame();
+
+        Assert.True(scope.Runtime.Scenes.IsLoaded(MyScenes.CUSTOM_TOAST));
+        Assert.Equal(("second", 3f), (CustomToast.messageString, CustomToast.time));
     }
 }
