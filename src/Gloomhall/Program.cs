@@ -37,6 +37,8 @@ public static class Program
         }
         finally
         {
+            AnalyticsLog.Flush();
+            AnalyticsLog.Close();
             logFile?.Dispose();
         }
     }
@@ -46,6 +48,9 @@ public static class Program
         var dataDir = options.DataDir ?? DataFolders.DefaultDataDirectory();
         PlayerPrefs.Store = new JsonFilePreferenceStore(dataDir);
         Localization.LoadDefault();
+        RemoteConfigService.Configure(options.RemoteConfig);
+        if (options.AnalyticsLog != null) AnalyticsLog.Open(options.AnalyticsLog);
+        if (options.Seed is int seed) GameRandom.Seed(seed);
 
         using var runtime = new GameRuntime();
         var launch = new LaunchSettings(

@@ -20,6 +20,7 @@ public sealed class InitGame : Component
             PlayerPrefs.SetInt(PlayerPrefsKeys.PLAY_COUNTER, 0);
             GameState.firstTimePlaying = true;
         }
+        CustomEvents.SendEvent(AnalyticsEventNames.GameStarted, AnalyticsParameterNames.FirstTime, GameState.firstTimePlaying);
         Runtime.Scenes.Load(GameState.firstTimePlaying ? MyScenes.INTRO : MyScenes.MENU_LOADER);
     }
 }

@@ -25,6 +25,7 @@ public sealed class MyGameSettings : Component
         GameAudio.ApplyMasterVolume(Runtime);
         GameState.GetLookSensitivity();
         GameState.ResetRunCounters();
+        CustomEvents.LogLevelStart(GameState.currentLevel, GameState.currentEnemy, GameState.currentMode, GameState.currentDifficulty, GameState.expertMode);
         StartRoutine(ApplySensitivity());
     }
 

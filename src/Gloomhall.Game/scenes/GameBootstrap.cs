@@ -9,6 +9,22 @@ public static class GameBootstrap
     {
         GameScenes.RegisterAll(runtime.Scenes);
         _ = runtime.Ui; // routes input to widgets from the first frame
+        string start = ChooseStart(launch);
+        if (start != MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED) StartServicesWithoutInit(runtime);
+        return start;
+    }
+
+    /// <summary>A run or scene started from the command line skips "Init", which normally starts these.</summary>
+    private static void StartServicesWithoutInit(GameRuntime runtime)
+    {
+        var persistent = runtime.Scenes.Persistent;
+        new GameObject(nameof(LoadStoredValues), persistent).AddComponent<LoadStoredValues>();
+        new GameObject(nameof(AnalyticsInit), persistent).AddComponent<AnalyticsInit>();
+        new GameObject(nameof(RemoteSettingsProvider), persistent).AddComponent<RemoteSettingsProvider>();
+    }
+
+    private static string ChooseStart(LaunchSettings launch)
+    {
         if (launch.Level is { } level)
         {
             GameState.currentLevel = level;

@@ -7,6 +7,8 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
+        scene.CreateObject(nameof(RemoteConfigRefresh)).AddComponent<RemoteConfigRefresh>();
+        scene.CreateObject(nameof(LevelLoadedCustomEvent)).AddComponent<LevelLoadedCustomEvent>();
         var canvas = Ui.Canvas(scene, "Canvas");
         Ui.Backdrop(canvas);
         StartupScenes.Title(canvas, -150);

@@ -11,6 +11,7 @@ public static class PlaceholderLevelScene
         root.AddComponent<MKCleaner>();
         root.AddComponent<ScreenFader>();
         root.AddComponent<MyGameSettings>();
+        root.AddComponent<LevelLoadedCustomEvent>();
         var canvas = Ui.Canvas(scene, "HudCanvas");
         Ui.Panel(canvas, "Room", UiLayout.Fill, new Color(0.09f, 0.075f, 0.07f));
         Ui.Panel(canvas, "Floor", new UiLayout(new(0, 0.62f), new(1, 1), default, default), new Color(0.16f, 0.11f, 0.08f));

@@ -19,6 +19,8 @@ public static class ResultScenes
 
     private static void Build(Scene scene, string title, string line)
     {
+        scene.CreateObject(nameof(RemoteConfigRefresh)).AddComponent<RemoteConfigRefresh>();
+        scene.CreateObject(nameof(LevelLoadedCustomEvent)).AddComponent<LevelLoadedCustomEvent>();
         var canvas = Ui.Canvas(scene, "Canvas");
         Ui.Backdrop(canvas);
         var t = Ui.Label(canvas, "Title", title, UiLayout.Centered(0, -170, 1000, 110), 80);

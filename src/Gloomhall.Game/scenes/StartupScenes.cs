@@ -22,6 +22,10 @@ public static class StartupScenes
         Ui.Label(canvas, "Tagline", Localization.Get("Tagline"), UiLayout.Centered(0, 40, 900, 50), 26).Color = Ui.Dim;
         canvas.GameObject.AddComponent<MKCleaner>();
         canvas.GameObject.AddComponent<LoadNextScene>();
+        canvas.GameObject.AddComponent<LoadStoredValues>();
+        // These two outlive the scene and take their whole root object with them, so each has its own.
+        scene.CreateObject(nameof(AnalyticsInit)).AddComponent<AnalyticsInit>();
+        scene.CreateObject(nameof(RemoteSettingsProvider)).AddComponent<RemoteSettingsProvider>();
     }
 
     public static void BuildConsent(Scene scene)
@@ -30,6 +34,7 @@ public static class StartupScenes
         Ui.Backdrop(canvas);
         Title(canvas);
         canvas.GameObject.AddComponent<MKCleaner>();
+        canvas.GameObject.AddComponent<SetInitialDifficultyFromRemoteSettings>();
         canvas.GameObject.AddComponent<InitGame>();
     }
 

@@ -28,6 +28,6 @@ public sealed class CustomToast : Component
     {
         // Real time: a toast shown during a pause must still go away.
         yield return Wait.RealSeconds(seconds);
-        Runtime.Scenes.Unload(GameObject.Scene.Name);
+        Runtime.Scenes.Unload(GameObject.Scene);
     }
 }
