@@ -1,7 +1,7 @@
 using Gloomhall.Engine;
 using Gloomhall.Platform.Raylib;
 
-namespace Gloomhall.Game.Tests.Platform;
+namespace Gloomhall.Game.Tests.Window;
 
 public sealed class RaylibAudioOutputTests
 {
