@@ -84,9 +84,12 @@ public static class Program
             QuitAfter = options.QuitAfter,
             FrameStatsPath = options.FrameStats,
         });
-        runtime.InstallAudio((IAudioOutput?)RaylibAudioOutput.TryCreate() ?? new SilentAudioOutput(), GameRandom.Source);
+        using var sound = RaylibAudioOutput.TryCreate();
+        runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Source);
         runtime.Audio.PreloadInBackground();
-        return window.Run(runtime);
+        int code = window.Run(runtime);
+        runtime.Audio.StopAllSounds();
+        return code;
     }
 
     private static int ExportSounds(string dir)
