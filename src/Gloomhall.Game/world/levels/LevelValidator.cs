@@ -21,6 +21,7 @@ internal sealed class LevelValidator
     private readonly LevelDefinition _level;
     private readonly SourceLocation _thresholdsAt;
     private readonly List<LevelError> _errors;
+    private bool _floorsConsistent;
 
     public LevelValidator(LevelDefinition level, SourceLocation thresholdsAt, List<LevelError> errors)
     {
@@ -31,7 +32,7 @@ internal sealed class LevelValidator
 
     public void Check()
     {
-        CheckFloors();
+        _floorsConsistent = CheckFloors();
         CheckIds();
         foreach (var r in _level.Rooms) FloorExists(r.Floor, r.Location);
         foreach (var w in _level.Walls) FloorExists(w.Floor, w.Location);
@@ -53,20 +54,22 @@ internal sealed class LevelValidator
         return false;
     }
 
-    private void CheckFloors()
+    /// <summary>False when floors or thresholds are wrong: then floors by height mean nothing.</summary>
+    private bool CheckFloors()
     {
         var floors = _level.Floors;
+        int before = _errors.Count;
         if (floors.Count == 0)
         {
             Error(new SourceLocation(_level.File, 1, 1), "the level has no floor");
-            return;
+            return false;
         }
         for (int i = 0; i < floors.Count; i++)
         {
             if (floors[i].Index != i)
             {
                 Error(floors[i].Location, $"floors are numbered from 0 without gaps: floor {i} is missing");
-                return;
+                return false;
             }
             if (i > 0 && floors[i].Elevation < floors[i - 1].CeilingY + MinSlab)
                 Error(floors[i].Location, $"floor {i} starts at {floors[i].Elevation} but floor {i - 1}'s ceiling is at {floors[i - 1].CeilingY}: leave at least {MinSlab} m between them");
@@ -77,6 +80,7 @@ internal sealed class LevelValidator
             if (thresholds[i] <= floors[i].Elevation || thresholds[i] > floors[i + 1].Elevation)
                 Error(_thresholdsAt, $"threshold {thresholds[i]} must lie above floor {i} ({floors[i].Elevation}) and no higher than floor {i + 1} ({floors[i + 1].Elevation})");
         }
+        return _errors.Count == before;
     }
 
     private void CheckIds()
@@ -171,6 +175,10 @@ internal sealed class LevelValidator
                 float height = o.Kind.Shape == LevelKindShape.Marker ? 0f : o.Size.Y;
                 CheckPlaced(o.Floor, o.Position, height, o.LocationOf("floor"), o.LocationOf("x"), o.LocationOf("y"), $"the {o.Kind.Name}");
             }
+            // The game tells an object's floor by its height alone, so it must sit below the next threshold.
+            int byHeight = _level.GetFloor(o.Position.Y);
+            if (_floorsConsistent && byHeight != o.Floor && Floor(o.Floor) != null)
+                Error(o.LocationOf(o.ContainerId == null ? "y" : "in"), $"at {o.Position.Y} m the {o.Kind.Name} counts as floor {byHeight} by the thresholds, not floor {o.Floor}");
             foreach (var spec in LevelObjectSchema.For(o.Kind).Where(s => s.Type == AttributeType.Reference))
                 CheckReference(o, spec, byId, held);
             CheckPoint(o, "entryX", "entryZ", "the entry point");
