@@ -16,12 +16,15 @@ public static class LevelScenes
 
     /// <summary>
     /// A scene builder for a level file; <paramref name="setUp"/> then adds what every level scene
-    /// carries (bookkeeping, head-up display) once the level itself stands.
+    /// carries (bookkeeping, head-up display) once the level itself stands. A refused file is logged
+    /// and handed to <paramref name="refused"/>, which fills the scene instead; without one the
+    /// <see cref="LevelLoadException"/> goes on to the caller.
     /// </summary>
-    public static Func<Scene, IEnumerable<float>> Builder(string path, Action<Scene>? setUp = null) =>
-        scene => Build(scene, path, setUp);
+    public static Func<Scene, IEnumerable<float>> Builder(string path, Action<Scene>? setUp = null,
+        Action<Scene, LevelLoadException>? refused = null) =>
+        scene => Build(scene, path, setUp, refused);
 
-    private static IEnumerable<float> Build(Scene scene, string path, Action<Scene>? setUp)
+    private static IEnumerable<float> Build(Scene scene, string path, Action<Scene>? setUp, Action<Scene, LevelLoadException>? refused)
     {
         LevelDefinition level;
         try
@@ -31,7 +34,9 @@ public static class LevelScenes
         catch (LevelLoadException e)
         {
             Log.Error($"Level refused: {e.Message}");
-            throw;
+            if (refused == null) throw;
+            refused(scene, e);
+            yield break;
         }
         yield return 0.05f;
         foreach (var p in LevelBuilder.Build(scene, level)) yield return 0.05f + p * 0.9f;
