@@ -157,4 +157,29 @@ public class LevelBuilderTests
             dir.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void In_the_game_a_refused_level_goes_back_to_the_menu_loader()
+    {
+        var dir = Directory.CreateTempSubdirectory("gloomhall-level");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "Mansion.level");
+            File.WriteAllText(path, File.ReadAllText(MansionPath).Replace("floor 1 elevation=3.2", "floor 1 elevation=high"));
+
+            using var host = new HeadlessHost();
+            host.Runtime.Scenes.Register(MyScenes.MENU_LOADER, _ => { });
+            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(path, refused: LevelRefused.Build));
+            var op = host.Runtime.Scenes.LoadAsync("Mansion");
+            host.Frames(5);
+
+            Assert.True(op.IsDone);
+            Assert.Equal(MyScenes.MENU_LOADER, host.Runtime.Scenes.ActiveScene!.Name);
+            Assert.Empty(host.Runtime.FindObjectsOfType<LevelObject>(includeInactive: true));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Diruzadod;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game.World.Levels;
