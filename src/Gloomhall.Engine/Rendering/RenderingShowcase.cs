@@ -29,7 +29,7 @@ public static class RenderingShowcase
             ["ceiling"] = Textured("Ceiling", ProceduralTextures.Plaster(), 0.5f),
             ["tiles"] = Textured("Tiles", ProceduralTextures.Tiles(), 0.5f),
             ["concrete"] = Textured("Concrete", ProceduralTextures.Concrete(), 0.4f),
-            ["metal"] = Textured("Crates", ProceduralTextures.Metal(), 1f),
+            ["crates"] = Textured("Crates", ProceduralTextures.WoodenFloor(3), 1f),
         };
         var parts = materials.Keys.ToDictionary(k => k, _ => new List<(Mesh, Matrix4x4)>());
         var occluders = new List<Aabb>();
@@ -60,10 +60,10 @@ public static class RenderingShowcase
         Solid("concrete", new(CorridorHalfWidth, 0, CorridorEnd), new(CorridorHalfWidth + Wall, DoorHeight, RoomBack - Wall));
         Solid("concrete", new(-CorridorHalfWidth, 0, CorridorEnd - Wall), new(CorridorHalfWidth, DoorHeight, CorridorEnd));
         // Crates.
-        Solid("metal", new(-3.6f, 0, -4.8f), new(-2.4f, 1.1f, -3.6f));
-        Solid("metal", new(-3.4f, 1.1f, -4.6f), new(-2.6f, 1.8f, -3.8f));
-        Solid("metal", new(2.2f, 0, -1.5f), new(3.4f, 0.8f, 0.2f));
-        Solid("metal", new(-3.5f, 0, 1.0f), new(-2.7f, 0.6f, 2.2f));
+        Solid("crates", new(-3.6f, 0, -4.8f), new(-2.4f, 1.1f, -3.6f));
+        Solid("crates", new(-3.4f, 1.1f, -4.6f), new(-2.6f, 1.8f, -3.8f));
+        Solid("crates", new(2.2f, 0, -1.5f), new(3.4f, 0.8f, 0.2f));
+        Solid("crates", new(-3.5f, 0, 1.0f), new(-2.7f, 0.6f, 2.2f));
 
         var filters = new List<MeshFilter>();
         foreach (var (key, list) in parts)
@@ -79,7 +79,7 @@ public static class RenderingShowcase
         {
             Lamp(scene, "Lamp Room", new Vector3(-1.2f, 2.55f, -0.5f), new Color(1f, 0.78f, 0.5f), 7.5f, 1.6f, LightSet.On),
             Lamp(scene, "Lamp Doorway", new Vector3(2.5f, 2.4f, -4.8f), new Color(0.85f, 0.9f, 1f), 5f, 1.1f, LightSet.Both),
-            Lamp(scene, "Lamp Corridor", new Vector3(0f, 2.1f, -17f), new Color(0.6f, 0.8f, 0.7f), 4f, 0.9f, LightSet.On),
+            Lamp(scene, "Lamp Corridor", new Vector3(0f, 2.1f, -12f), new Color(0.6f, 0.8f, 0.7f), 4.5f, 1.1f, LightSet.On),
         };
         scene.Runtime.Rendering.BakeLights(filters, lamps, occluders);
 

@@ -89,10 +89,13 @@ public sealed class RenderingWorld : IRuntimeSystem
     }
 
     /// <summary>Renderers the camera draws: visible, on a layer of its mask, inside its frustum.</summary>
-    public void CollectVisible(Camera camera, List<MeshRenderer> into)
+    public void CollectVisible(Camera camera, List<MeshRenderer> into) => CollectVisible(camera, camera.ViewProjection, into);
+
+    /// <summary>As <see cref="CollectVisible(Camera, List{MeshRenderer})"/> with the view-projection the platform draws with (its real viewport aspect).</summary>
+    public void CollectVisible(Camera camera, Matrix4x4 viewProjection, List<MeshRenderer> into)
     {
         into.Clear();
-        var frustum = new Frustum(camera.ViewProjection);
+        var frustum = new Frustum(viewProjection);
         foreach (var r in _renderers)
         {
             if (!r.Visible || !Layers.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
@@ -114,19 +117,27 @@ public sealed class RenderingWorld : IRuntimeSystem
     }
 
     /// <summary>Light at a point from the enabled lamps of the current set; moving objects are lit by it.</summary>
-    public Color SampleLight(Vector3 position)
+    public Color SampleLight(Vector3 position) => SampleLight(position, out _);
+
+    /// <summary>As <see cref="SampleLight(Vector3)"/>, also giving the unit direction the light mostly comes from (zero when only ambient).</summary>
+    public Color SampleLight(Vector3 position, out Vector3 towardLight)
     {
         var set = LightsOn ? LightSet.On : LightSet.Off;
         var sum = LightsOn ? AmbientOn : AmbientOff;
+        var direction = Vector3.Zero;
         foreach (var light in _lights)
         {
             if ((light.Set & set) == 0) continue;
-            float d = Vector3.Distance(light.Transform.Position, position);
+            var offset = light.Transform.Position - position;
+            float d = offset.Length();
             if (d >= light.Range || light.Range <= 0) continue;
             float falloff = 1f - d / light.Range;
-            sum += light.Color * (light.Intensity * falloff * falloff);
+            float k = light.Intensity * falloff * falloff;
+            sum += light.Color * k;
+            if (d > 1e-5f) direction += offset / d * k;
         }
         sum.A = 1f;
+        towardLight = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.Zero;
         return sum;
     }
 

@@ -19,9 +19,8 @@ internal static class WoodPainter
                 // Plank ends fall at a different place on every board.
                 float shift = noise.Hash(plank, 17);
                 float along = ((float)y / n + shift) % 1f;
-                int piece = along < 0.5f ? 0 : 1;
-                float endDistance = MathF.Min(along % 0.5f, 0.5f - along % 0.5f);
-                float tint = 0.8f + noise.Hash(plank, piece + 3) * 0.35f;
+                float endDistance = MathF.Min(along, 1f - along);
+                float tint = 0.8f + noise.Hash(plank, 3) * 0.35f;
                 float grain = noise.Fractal(across * 3f + plank * 5.3f, (float)y / n * 48f, 0, 48, 3);
                 float rings = 0.85f + 0.15f * MathF.Sin((grain * 10f + across * 2f) * MathF.PI);
                 float joint = across < JointWidth || across > 1f - JointWidth || endDistance < 0.006f ? 0.35f : 1f;
