@@ -55,6 +55,9 @@ public sealed class RaylibSceneRenderer : IDisposable
     /// <summary>True when a program failed to compile and draws with raylib's default shader.</summary>
     public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback;
 
+    /// <summary>The GPU texture behind a material texture or target (for reading a target back in checks).</summary>
+    internal Raylib_cs.Texture2D GpuTextureOf(Engine.Texture texture) => _textures.Sample(texture, _frame);
+
     public void Render(GameRuntime runtime)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

@@ -4,7 +4,7 @@ namespace Gloomhall.Engine.Tests.Rendering;
 
 public sealed class ProceduralTextureTests
 {
-    public static TheoryData<string> Kinds => new() { "Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal" };
+    public static TheoryData<string> Kinds => new(ProceduralTextures.Kinds);
 
     private static Texture2D Make(string kind, int seed) => kind switch
     {
@@ -30,6 +30,7 @@ public sealed class ProceduralTextureTests
         Assert.True(sd > 0.02, $"{kind} is nearly flat (mean {mean:0.000}, sd {sd:0.000})");
         Assert.All(tex.Pixels.Take(64), p => Assert.Equal(255, p.A));
         Assert.NotEqual(tex.Pixels, Make(kind, 5).Pixels);
+        Assert.Equal(tex.Pixels, ProceduralTextures.Create(kind, 4).Pixels);
     }
 
     [Theory]
