@@ -24,11 +24,13 @@ public static class FrameTiming
     public static void Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : DefaultFrames;
+        bool msaa = args.Contains("--msaa");
         var paint = Stopwatch.StartNew();
         ProceduralTextures.Warm();
         Console.WriteLine($"procedural textures: {paint.Elapsed.TotalMilliseconds:0.0} ms");
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (msaa) RL.SetConfigFlags(ConfigFlags.Msaa4xHint);
         RL.InitWindow(Width, Height, "Gloomhall frame timing");
         try
         {

@@ -27,7 +27,7 @@ public sealed class RendererWindowTests
         return Path.Combine(dir, name);
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void Showcase_is_dark_but_readable_and_darkens_with_distance()
     {
         Assert.True(_window.IsOpen);
@@ -52,7 +52,7 @@ public sealed class RendererWindowTests
         Assert.True(near.Mean > far.Mean * 2f, $"near {near} vs far {far}");
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void A_shader_that_fails_to_compile_logs_once_and_the_scene_still_draws()
     {
         Assert.True(_window.IsOpen);
@@ -71,7 +71,7 @@ public sealed class RendererWindowTests
         finally { Log.RemoveSink(log); }
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void A_camera_draws_the_monster_view_into_its_target_and_a_released_target_is_freed()
     {
         Assert.True(_window.IsOpen);
@@ -102,7 +102,7 @@ public sealed class RendererWindowTests
         Assert.Equal(0, renderer.LastStats.GpuTargets);
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void Gpu_copies_of_an_unloaded_scene_are_freed()
     {
         Assert.True(_window.IsOpen);
@@ -121,7 +121,7 @@ public sealed class RendererWindowTests
 
     private static Color32[] ReadTarget(RaylibSceneRenderer renderer, RenderTexture target)
     {
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(renderer.GpuTextureOf(target));
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(renderer.GetGpuTexture(target));
         try
         {
             // GL keeps targets bottom row first; flip so the saved picture stands upright.
