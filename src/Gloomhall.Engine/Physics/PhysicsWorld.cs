@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     {
         if (c.World != null) return;
         c.World = this;
-        c.Serial = ++_nextSerial;
+        if (c.Serial == 0) c.Serial = ++_nextSerial;
         c.Slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _slotCount++;
         if (c.Slot >= _slots.Length) Array.Resize(ref _slots, _slots.Length * 2);
         _slots[c.Slot] = c;
