@@ -105,6 +105,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     /// <summary>Brings every moved collider's shape and tree leaf up to date.</summary>
     internal void FlushMoves()
     {
+        if (_tree.WantsRebuild) _tree.Rebuild();
         if (_dirty.Count == 0) return;
         for (int i = 0; i < _dirty.Count; i++) Refresh(_dirty[i]);
         _dirty.Clear();
@@ -132,13 +133,16 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         SortBySerial(into);
     }
 
-    private static void SortBySerial(List<Collider> list)
+    private static void SortBySerial(List<Collider> list) => InsertionSort(list, static (a, b) => a.Serial.CompareTo(b.Serial));
+
+    /// <summary>Stable, allocation-free sort for the short lists of a query or a step.</summary>
+    private static void InsertionSort<T>(List<T> list, Comparison<T> compare)
     {
         for (int i = 1; i < list.Count; i++)
         {
             var x = list[i];
             int j = i - 1;
-            while (j >= 0 && list[j].Serial > x.Serial)
+            while (j >= 0 && compare(list[j], x) > 0)
             {
                 list[j + 1] = list[j];
                 j--;

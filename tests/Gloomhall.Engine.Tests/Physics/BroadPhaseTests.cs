@@ -40,6 +40,24 @@ public class BroadPhaseTests
         return (best, bestT);
     }
 
+    private static int CompareWithBruteForce(PhysicsScene s, Random r, float radius)
+    {
+        int hits = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            var o = RandomVector(r, 25f);
+            var d = Vector3.Normalize(RandomVector(r, 1f));
+            float max = (float)r.NextDouble() * 30f;
+            bool hit = radius > 0 ? s.World.SphereCast(o, radius, d, out var h, max) : s.World.Raycast(o, d, out h, max);
+            var (expected, distance) = BruteForce(s.World, o, d, radius, max);
+            Assert.Equal(expected != null, hit);
+            if (!hit) continue;
+            hits++;
+            Assert.InRange(h.Distance, distance - 1e-3f, distance + 1e-3f);
+        }
+        return hits;
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.3f)]
@@ -48,20 +66,15 @@ public class BroadPhaseTests
         using var s = new PhysicsScene();
         var r = new Random(1234);
         Scatter(s, r, 600);
-        int hits = 0;
-        for (int i = 0; i < 400; i++)
-        {
-            var o = RandomVector(r, 25f);
-            var d = Vector3.Normalize(RandomVector(r, 1f));
-            float max = (float)r.NextDouble() * 30f;
-            var (expected, distance) = BruteForce(s.World, o, d, radius, max);
-            bool hit = radius > 0 ? s.World.SphereCast(o, radius, d, out var h, max) : s.World.Raycast(o, d, out h, max);
-            Assert.Equal(expected != null, hit);
-            if (!hit) continue;
-            hits++;
-            Assert.InRange(h.Distance, distance - 1e-3f, distance + 1e-3f);
-        }
+        int hits = CompareWithBruteForce(s, r, radius);
         Assert.InRange(hits, 20, 400); // the scene is dense enough that the comparison means something
+
+        // Rebuilt once for the load; now moves, removals and late arrivals go in one by one.
+        var all = s.World.Colliders.ToArray();
+        for (int i = 0; i < 150; i++) all[r.Next(all.Length)].Transform.Position = RandomVector(r, 20f);
+        for (int i = 0; i < 60; i++) all[r.Next(all.Length)].GameObject.SetActive(false);
+        for (int i = 0; i < 20; i++) s.Sphere($"late{i}", RandomVector(r, 20f), 0.5f);
+        Assert.InRange(CompareWithBruteForce(s, r, radius), 20, 400);
         Assert.InRange(s.World.TreeHeight, 1, 30);
     }
 
