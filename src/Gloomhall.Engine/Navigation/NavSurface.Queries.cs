@@ -6,6 +6,8 @@ internal sealed partial class NavSurface
 {
     /// <summary>How far inside a cell a clamped point is kept, as a fraction of the cell.</summary>
     private const float InsetFraction = 1e-3f;
+    /// <summary>How near a cell boundary a line counts as running along it.</summary>
+    private const float HopFraction = 1e-2f;
 
     public bool CellOf(float x, float z, out int cx, out int cz)
     {
@@ -127,8 +129,15 @@ internal sealed partial class NavSurface
         float invX = MathF.Abs(delta.X) > 1e-12f ? 1f / delta.X : float.PositiveInfinity;
         float invZ = MathF.Abs(delta.Y) > 1e-12f ? 1f / delta.Y : float.PositiveInfinity;
         float inset = CellSize * InsetFraction;
-        while (true)
+        // Each pass crosses a boundary or hops a row; more passes than that means a float stalemate.
+        int passes = 8 + 4 * (int)((MathF.Abs(delta.X) + MathF.Abs(delta.Y)) / CellSize);
+        for (int pass = 0; ; pass++)
         {
+            if (pass > passes)
+            {
+                blockedAxis = 0;
+                return true;
+            }
             float boundX = Origin.X + (cx + (stepX > 0 ? 1 : 0)) * CellSize;
             float boundZ = Origin.Z + (cz + (stepZ > 0 ? 1 : 0)) * CellSize;
             float tx = float.IsInfinity(invX) ? float.PositiveInfinity : (boundX - start.X) * invX;
@@ -147,6 +156,7 @@ internal sealed partial class NavSurface
                 // A corner crossing may get through by the other axis first.
                 if (tx == tz && TryOtherAxisFirst(ref span, ref cx, ref cz, axis, stepX, stepZ)) continue;
                 var hit = start + delta * MathF.Max(0, t);
+                if (TryHopAlongEdge(ref span, ref cx, ref cz, hit, delta, axis, dir)) continue;
                 if (axis == 0) hit.X = boundX - stepX * inset;
                 else hit.Y = boundZ - stepZ * inset;
                 pos = hit;
@@ -157,6 +167,29 @@ internal sealed partial class NavSurface
             if (axis == 0) cx += stepX;
             else cz += stepZ;
         }
+    }
+
+    /// <summary>
+    /// A line running along a cell boundary (a path corner sits on one) belongs to both rows; when
+    /// the row it is in is blocked ahead, it carries on in the other row if that one is open ahead.
+    /// </summary>
+    private bool TryHopAlongEdge(ref int span, ref int cx, ref int cz, Vector2 at, Vector2 delta, int blockedAxis, int blockedDir)
+    {
+        float hop = CellSize * HopFraction;
+        float along = blockedAxis == 0 ? at.Y : at.X;
+        float low = blockedAxis == 0 ? Origin.Z + cz * CellSize : Origin.X + cx * CellSize;
+        float motion = blockedAxis == 0 ? delta.Y : delta.X;
+        int side;
+        if (MathF.Abs(along - low) < hop && motion <= hop) side = -1;
+        else if (MathF.Abs(along - (low + CellSize)) < hop && motion >= -hop) side = 1;
+        else return false;
+        int dir = blockedAxis == 0 ? (side > 0 ? 1 : 3) : (side > 0 ? 2 : 0);
+        int n = Neighbour(span, dir);
+        if (!CanStep(span, n) || !CanStep(n, Neighbour(n, blockedDir))) return false;
+        span = n;
+        if (blockedAxis == 0) cz += side;
+        else cx += side;
+        return true;
     }
 
     private bool TryOtherAxisFirst(ref int span, ref int cx, ref int cz, int axis, int stepX, int stepZ)
