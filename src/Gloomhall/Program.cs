@@ -1,6 +1,108 @@
+using Gloomhall.Engine;
+using Gloomhall.Game;
+using Gloomhall.Platform.Raylib;
+
 namespace Gloomhall;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const float HeadlessFrame = 1f / 60f;
+
+    public static int Main(string[] args)
+    {
+        GameOptions options;
+        try { options = GameOptions.Parse(args); }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.HelpText);
+            return 0;
+        }
+
+        var logFile = StartLogging(options.Verbose);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            // Every write of the preference store is already on disk, so nothing is lost here.
+            Log.Error($"The game stopped because of an error: {e}");
+            return 1;
+        }
+        finally
+        {
+            AnalyticsLog.Flush();
+            AnalyticsLog.Close();
+            logFile?.Dispose();
+        }
+    }
+
+    private static int Run(GameOptions options)
+    {
+        var dataDir = options.DataDir ?? DataFolders.DefaultDataDirectory();
+        PlayerPrefs.Store = new JsonFilePreferenceStore(dataDir);
+        Localization.LoadDefault();
+        RemoteConfigService.Configure(options.RemoteConfig);
+        if (options.AnalyticsLog != null) AnalyticsLog.Open(options.AnalyticsLog);
+        if (options.Seed is int seed) GameRandom.Seed(seed);
+
+        using var runtime = new GameRuntime();
+        var launch = new LaunchSettings(
+            options.Scene,
+            options.Level is { } l ? Enum.Parse<Level>(l) : null,
+            options.Monster is { } m ? Enum.Parse<Enemy>(m) : null,
+            options.Mode is { } mo ? Enum.Parse<Mode>(mo) : null,
+            options.Difficulty is { } d ? Enum.Parse<Difficulty>(d) : null);
+        var start = GameBootstrap.Install(runtime, launch);
+        if (!runtime.Scenes.IsRegistered(start))
+        {
+            Console.Error.WriteLine($"There is no scene named '{start}'. Scenes: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}.");
+            return 2;
+        }
+        runtime.Scenes.Load(start);
+
+        if (options.Headless) return RunHeadless(runtime, options);
+
+        using var window = RaylibWindow.Open(new RaylibWindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotAt = options.ScreenshotAt,
+            QuitAfter = options.QuitAfter,
+            FrameStatsPath = options.FrameStats,
+        });
+        return window.Run(runtime);
+    }
+
+    /// <summary>No window: the clock moves 1/60 s per frame as fast as the machine allows.</summary>
+    private static int RunHeadless(GameRuntime runtime, GameOptions options)
+    {
+        runtime.ScreenWidth = options.Width;
+        runtime.ScreenHeight = options.Height;
+        while (!runtime.QuitRequested)
+        {
+            runtime.Step(HeadlessFrame);
+            runtime.Ui.Draw(NullUiPainter.Instance);
+            runtime.EndFrame();
+            if (options.QuitAfter is { } q && runtime.Time.UnscaledTime >= q) break;
+        }
+        return 0;
+    }
+
+    private static FileLogSink? StartLogging(bool verbose)
+    {
+        Log.MinimumLevel = verbose ? LogLevel.Debug : LogLevel.Info;
+        Log.AddSink(new ConsoleLogSink());
+        var sink = new FileLogSink(Path.Combine(DataFolders.DefaultStateDirectory(), "gloomhall.log"));
+        Log.AddSink(sink);
+        return sink;
+    }
 }

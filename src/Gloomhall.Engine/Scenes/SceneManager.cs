@@ -20,6 +20,7 @@ public sealed class SceneManager
     private readonly List<Scene> _loaded = new();
     private readonly List<(string name, LoadSceneMode mode)> _queued = new();
     private readonly List<string> _queuedUnloads = new();
+    private readonly List<Scene> _queuedSceneUnloads = new();
     private readonly List<SceneLoadOperation> _background = new();
     private Scene? _building;
 
@@ -78,7 +79,11 @@ public sealed class SceneManager
         return op;
     }
 
+    /// <summary>Unloads the first loaded scene of that name at the start of the next frame.</summary>
     public void Unload(string name) => _queuedUnloads.Add(name);
+
+    /// <summary>Unloads this very scene (one of several additive copies) at the start of the next frame.</summary>
+    public void Unload(Scene scene) => _queuedSceneUnloads.Add(scene);
 
     /// <summary>Marks an object to survive every later load.</summary>
     public void DontDestroyOnLoad(GameObject go)
@@ -96,6 +101,9 @@ public sealed class SceneManager
     /// <summary>Start of frame: queued loads and unloads.</summary>
     internal void ApplyQueued()
     {
+        foreach (var scene in _queuedSceneUnloads)
+            if (scene.IsLoaded) UnloadNow(scene);
+        _queuedSceneUnloads.Clear();
         while (_queuedUnloads.Count > 0)
         {
             var name = _queuedUnloads[0];

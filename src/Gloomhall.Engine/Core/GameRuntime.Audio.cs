@@ -1,0 +1,8 @@
+namespace Gloomhall.Engine;
+
+public sealed partial class GameRuntime
+{
+    private AudioManager? _audio;
+
+    public AudioManager Audio => _audio ??= new AudioManager();
+}

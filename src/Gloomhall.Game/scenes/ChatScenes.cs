@@ -1,0 +1,56 @@
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+/// <summary>The story chats before ("Intro") and after ("Outro") a run.</summary>
+public static class ChatScenes
+{
+    public static void BuildIntro(Scene scene)
+    {
+        var canvas = Ui.Canvas(scene, "Canvas");
+        Ui.Backdrop(canvas);
+        var window = ChatWindow(canvas, Localization.Get("IntroHeader"));
+        var chat = canvas.GameObject.AddComponent<Chat>();
+        chat.introMansion = Story(window, "IntroMansion");
+        chat.introHospital = Story(window, "IntroHospital");
+        chat.introSchool = Story(window, "IntroSchool");
+        chat.chatText = (chat.introMansion ?? chat.introHospital)?.GetComponent<TypewriterText>();
+        chat.tapToContinue = Ui.Button(canvas, "TapToContinue", Localization.Get("TapToContinue"), UiLayout.Centered(0, 300, 420, 56), chat.Loading, "Enter");
+        canvas.GameObject.AddComponent<MKCleaner>();
+    }
+
+    public static void BuildOutro(Scene scene)
+    {
+        var canvas = Ui.Canvas(scene, "Canvas");
+        Ui.Backdrop(canvas);
+        var window = ChatWindow(canvas, Localization.Get("OutroHeader"));
+        var outro = canvas.GameObject.AddComponent<ChatOutro>();
+        outro.rozuvi = Story(window, "OutroRozuvi");
+        outro.charlie = Story(window, "OutroCharlie");
+        outro.goodBoy = Story(window, "OutroGoodBoy");
+        outro.tapToContinue = Ui.Button(canvas, "TapToContinue", Localization.Get("TapToContinue"), UiLayout.Centered(0, 300, 420, 56), outro.LoadMenu, "Enter");
+        canvas.GameObject.AddComponent<MKCleaner>();
+    }
+
+    private static UiPanel ChatWindow(UiCanvas canvas, string header)
+    {
+        var window = Ui.Panel(canvas, "ChatWindow", UiLayout.Centered(0, -30, 860, 520), new Color(0.06f, 0.055f, 0.06f, 0.96f));
+        window.BorderColor = new Color(0.4f, 0.3f, 0.28f, 0.9f);
+        window.BorderWidth = 2;
+        var bar = Ui.Panel(window, "HeaderBar", new UiLayout(new(0, 0), new(1, 0), new(0, 0), new(0, 54)), new Color(0.16f, 0.05f, 0.05f, 1f));
+        Ui.Label(bar, "Header", header, UiLayout.Inset(24, 0, 24, 0), 24, TextAlign.Start).Color = Ui.Ink;
+        return window;
+    }
+
+    /// <summary>A story text, hidden until its chat picks it; typed out by its typewriter.</summary>
+    private static GameObject Story(UiPanel window, string term)
+    {
+        var label = Ui.Label(window, term, Localization.Get(term), UiLayout.Inset(40, 80, 40, 30), 27, TextAlign.Start);
+        label.VerticalAlign = TextAlign.Start;
+        label.VisibleCharacters = 0;
+        var typewriter = label.GameObject.AddComponent<TypewriterText>();
+        typewriter.label = label;
+        label.GameObject.SetActive(false);
+        return label.GameObject;
+    }
+}

@@ -1,0 +1,27 @@
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+/// <summary>Registers every scene of the game under its name.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED, StartupScenes.BuildLaunch);
+        scenes.Register(MyScenes.INIT, StartupScenes.BuildInit);
+        scenes.Register(MyScenes.GDPR_CONSENT, StartupScenes.BuildConsent);
+        scenes.Register(MyScenes.INTRO, ChatScenes.BuildIntro);
+        scenes.Register(MyScenes.OUTRO, ChatScenes.BuildOutro);
+        scenes.Register(MyScenes.MENU_LOADER, LoadingScenes.BuildMenuLoader);
+        scenes.Register(MyScenes.MENU, MenuScene.Build);
+        scenes.Register(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, LoadingScenes.BuildPreGame);
+        scenes.Register(MyScenes.INTERSTITIAL_AD_AFTER_THE_LEVEL, LoadingScenes.BuildPostGame);
+        scenes.Register(MyScenes.LOADING, LoadingScenes.BuildLoading);
+        scenes.Register(MyScenes.WIN, ResultScenes.BuildWin);
+        scenes.Register(MyScenes.GAME_OVER, ResultScenes.BuildOver);
+        scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
+        scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
+        foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
+            scenes.Register(MyScenes.LevelScene(level), PlaceholderLevelScene.Build);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Gloomhall.Game;
+
+/// <summary>What the command line asks the game to start with.</summary>
+public sealed record LaunchSettings(string? Scene = null, Level? Level = null, Enemy? Monster = null, Mode? Mode = null, Difficulty? Difficulty = null);

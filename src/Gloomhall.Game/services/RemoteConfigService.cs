@@ -1,0 +1,107 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Gloomhall.Game;
+
+/// <summary>
+/// The desktop's analytics and remote-configuration service. Analytics are local, so the dependency
+/// check always answers available. The document is a local file or an http(s) address given by
+/// <see cref="Configure"/>; it is read on a background task (an address with a 5 s timeout), and
+/// the result waits in <see cref="LastFetch"/> until the game thread takes it. With no document
+/// the fetch fails at once and the built-in defaults stay.
+/// </summary>
+public sealed class RemoteConfigService : IRemoteConfigService
+{
+    public static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(5);
+
+    private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
+
+    private volatile RemoteFetchResult? _lastFetch;
+    private int _fetchStarted;
+    private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
+    private IReadOnlyDictionary<string, string> _active = NoValues;
+
+    private readonly TimeSpan _timeout;
+
+    public RemoteConfigService(string? pathOrUrl, TimeSpan? timeout = null)
+    {
+        Source = string.IsNullOrWhiteSpace(pathOrUrl) ? null : pathOrUrl;
+        _timeout = timeout ?? FetchTimeout;
+    }
+
+    /// <summary>The service the game talks to.</summary>
+    public static IRemoteConfigService Current { get; set; } = new RemoteConfigService(null);
+
+    /// <summary>Host start-up: the remote document's path or address (--remote-config), or null for none.</summary>
+    public static void Configure(string? pathOrUrl) => Current = new RemoteConfigService(pathOrUrl);
+
+    public string? Source { get; }
+
+    public RemoteFetchResult? LastFetch => _lastFetch;
+
+    public RemoteFetchStatus LastFetchStatus =>
+        _lastFetch?.Status ?? (Volatile.Read(ref _fetchStarted) == 1 ? RemoteFetchStatus.Pending : RemoteFetchStatus.NotStarted);
+
+    /// <summary>The running fetch, for a caller that must wait for it.</summary>
+    public Task? FetchTask { get; private set; }
+
+    public void CheckDependenciesAsync(Action<DependencyStatus> answer) => answer(DependencyStatus.Available);
+
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults) => _defaults = defaults;
+
+    public void FetchAsync()
+    {
+        if (Interlocked.Exchange(ref _fetchStarted, 1) == 1) return;
+        if (Source == null)
+        {
+            _lastFetch = RemoteFetchResult.Failed("no remote configuration document is configured");
+            FetchTask = Task.CompletedTask;
+            return;
+        }
+        var source = Source;
+        var timeout = _timeout;
+        FetchTask = Task.Run(async () => _lastFetch = await FetchFromAsync(source, timeout).ConfigureAwait(false));
+    }
+
+    public void ActivateFetched()
+    {
+        if (_lastFetch is { Status: RemoteFetchStatus.Success } fetched) _active = fetched.Values;
+    }
+
+    public string GetString(string key)
+    {
+        if (_active.TryGetValue(key, out var value)) return value;
+        return _defaults.TryGetValue(key, out var fallback) ? Convert.ToString(fallback, CultureInfo.InvariantCulture) ?? "" : "";
+    }
+
+    private static async Task<RemoteFetchResult> FetchFromAsync(string source, TimeSpan timeout)
+    {
+        try
+        {
+            string text;
+            if (IsWebAddress(source, out var address))
+            {
+                using var client = new HttpClient { Timeout = timeout };
+                text = await client.GetStringAsync(address).ConfigureAwait(false);
+            }
+            else
+            {
+                text = await File.ReadAllTextAsync(source).ConfigureAwait(false);
+            }
+            return RemoteFetchResult.Succeeded(RemoteConfigDocument.Parse(text));
+        }
+        catch (TaskCanceledException)
+        {
+            return RemoteFetchResult.Failed($"no answer within {timeout.TotalSeconds:0.#} s");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException
+                                      or FormatException or ArgumentException or NotSupportedException)
+        {
+            return RemoteFetchResult.Failed(e.Message);
+        }
+    }
+
+    private static bool IsWebAddress(string source, [NotNullWhen(true)] out Uri? address) =>
+        Uri.TryCreate(source, UriKind.Absolute, out address)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+}

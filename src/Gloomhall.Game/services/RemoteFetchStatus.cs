@@ -1,0 +1,3 @@
+namespace Gloomhall.Game;
+
+public enum RemoteFetchStatus { NotStarted, Pending, Success, Failure }

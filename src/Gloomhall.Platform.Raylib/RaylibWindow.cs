@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Globalization;
+using Gloomhall.Engine;
+using Raylib_cs;
+
+namespace Gloomhall.Platform.Raylib;
+
+/// <summary>The game's window: opens it, runs the frame loop, draws the scene and the interface, and closes cleanly.</summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private readonly RaylibWindowOptions _options;
+    private readonly List<double> _frameMs = new();
+    private bool _closed;
+
+    private RaylibWindow(RaylibWindowOptions options)
+    {
+        _options = options;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
+        Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen) ToggleFullscreen();
+        Input = new RaylibInputDevice();
+        Painter = new RaylibUiPainter();
+    }
+
+    public static RaylibWindow Open(RaylibWindowOptions options) => new(options);
+
+    public RaylibInputDevice Input { get; }
+    public RaylibUiPainter Painter { get; }
+
+    /// <summary>Draws the 3D world of the runtime's cameras; set by the scene renderer.</summary>
+    public Action<GameRuntime>? RenderScene { get; set; }
+
+    /// <summary>Runs frames until the window closes, the game quits or a timed option ends the run. Returns the exit code.</summary>
+    public int Run(GameRuntime runtime)
+    {
+        runtime.Input = Input;
+        var clock = new Stopwatch();
+        bool shotTaken = false;
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            clock.Restart();
+            if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            runtime.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
+            runtime.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
+            Input.Poll();
+            runtime.Step(Raylib_cs.Raylib.GetFrameTime());
+
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            RenderScene?.Invoke(runtime);
+            runtime.Ui.Draw(Painter);
+            Raylib_cs.Raylib.EndDrawing();
+            runtime.EndFrame();
+            _frameMs.Add(clock.Elapsed.TotalMilliseconds);
+
+            float t = runtime.Time.UnscaledTime;
+            if (_options.ScreenshotPath != null && !shotTaken && t >= _options.ScreenshotAt)
+            {
+                shotTaken = true;
+                SaveScreenshot(_options.ScreenshotPath);
+                break;
+            }
+            if (_options.QuitAfter is { } q && t >= q) break;
+        }
+        WriteFrameStats();
+        return 0;
+    }
+
+    /// <summary>Writes what is on screen now (the last finished frame) as a PNG.</summary>
+    public static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib_cs.Raylib.ExportImage(image, full)) throw new IOException($"The screenshot could not be written to {full}.");
+            Log.Info($"Screenshot written to {full}");
+        }
+        finally { Raylib_cs.Raylib.UnloadImage(image); }
+    }
+
+    private void WriteFrameStats()
+    {
+        if (_options.FrameStatsPath == null) return;
+        try
+        {
+            File.WriteAllLines(_options.FrameStatsPath, _frameMs.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)));
+            var sorted = _frameMs.Skip(Math.Min(30, _frameMs.Count / 4)).OrderBy(x => x).ToList(); // start-up frames are not play
+            if (sorted.Count > 0)
+                Log.Info($"Frames: {sorted.Count}, median {sorted[sorted.Count / 2]:F2} ms, 95th percentile {sorted[(int)(sorted.Count * 0.95)]:F2} ms");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Frame timings could not be written to {_options.FrameStatsPath}: {e.Message}");
+        }
+    }
+
+    private static void ToggleFullscreen()
+    {
+        if (!Raylib_cs.Raylib.IsWindowFullscreen())
+        {
+            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            Raylib_cs.Raylib.SetWindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        }
+        Raylib_cs.Raylib.ToggleFullscreen();
+    }
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        Input.PointerLocked = false;
+        Painter.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

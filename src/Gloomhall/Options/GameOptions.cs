@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Gloomhall;
+
+/// <summary>The command line of the game. Every option is documented by <see cref="HelpText"/>.</summary>
+public sealed class GameOptions
+{
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Fullscreen { get; private set; }
+    public bool Headless { get; private set; }
+    public float? QuitAfter { get; private set; }
+    public string? Screenshot { get; private set; }
+    public float ScreenshotAt { get; private set; } = 1f;
+    public string? FrameStats { get; private set; }
+    public string? Scene { get; private set; }
+    public string? Level { get; private set; }
+    public string? Monster { get; private set; }
+    public string? Mode { get; private set; }
+    public string? Difficulty { get; private set; }
+    public string? AnalyticsLog { get; private set; }
+    public string? RemoteConfig { get; private set; }
+    public string? ExportSounds { get; private set; }
+    public bool Autoplay { get; private set; }
+    public bool Help { get; private set; }
+    public bool Verbose { get; private set; }
+
+    public const string HelpText = """
+        Gloomhall — a first-person horror game.
+
+        Usage: Gloomhall [options]
+
+          --level NAME           start a run at once: Mansion, Hospital or School
+          --monster NAME         monster of that run: Rozuvi, Charlie, Dog, Custom, Sandbox, Double
+          --mode NAME            STANDARD, ENDLESS, HALLOWEEN or PIXEL
+          --difficulty NAME      Casual, Easy, Normal, Hard or Nightmare
+          --data-dir DIR         keep saves in DIR instead of the user's data folder
+          --seed N               make random choices reproducible
+          --width N, --height N  window size in pixels (default 1280 x 720)
+          --fullscreen           start in fullscreen (F11 toggles it at any time)
+          --headless             no window: simulate as fast as possible, 1/60 s per frame
+          --quit-after SECONDS   exit after this many game seconds
+          --screenshot FILE      write a PNG of the window, then exit
+          --screenshot-at SECS   when to take it (game seconds, default 1)
+          --frame-stats FILE     write each frame's milliseconds to FILE at exit
+          --scene NAME           start at a named scene (development)
+          --analytics-log FILE   append analytics events to FILE, one JSON object per line
+          --remote-config SRC    remote configuration document: a file path or an http(s) address
+          --export-sounds DIR    write every sound as DIR/GROUP/VARIATION.wav and exit
+          --autoplay             a bot plays the run
+          --verbose              log debug lines too
+          --help                 show this text
+        """;
+
+    /// <summary>Parses the arguments; a bad option or value throws <see cref="OptionsException"/> with a message for the player.</summary>
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionsException($"{a} needs a value.");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h": o.Help = true; break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--seed": o.Seed = Int(a, Value(), int.MinValue); break;
+                case "--width": o.Width = Int(a, Value(), 320); break;
+                case "--height": o.Height = Int(a, Value(), 200); break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--quit-after": o.QuitAfter = Seconds(a, Value()); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--screenshot-at": o.ScreenshotAt = Seconds(a, Value()); break;
+                case "--frame-stats": o.FrameStats = Value(); break;
+                case "--scene": o.Scene = Value(); break;
+                case "--level": o.Level = OneOf(a, Value(), "Mansion", "Hospital", "School"); break;
+                case "--monster": o.Monster = OneOf(a, Value(), "Rozuvi", "Charlie", "Dog", "Custom", "Sandbox", "Double"); break;
+                case "--mode": o.Mode = OneOf(a, Value(), "STANDARD", "ENDLESS", "HALLOWEEN", "PIXEL"); break;
+                case "--difficulty": o.Difficulty = OneOf(a, Value(), "Casual", "Easy", "Normal", "Hard", "Nightmare"); break;
+                case "--analytics-log": o.AnalyticsLog = Value(); break;
+                case "--remote-config": o.RemoteConfig = Value(); break;
+                case "--export-sounds": o.ExportSounds = Value(); break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--verbose": o.Verbose = true; break;
+                default: throw new OptionsException($"Unknown option '{a}'. Try --help.");
+            }
+        }
+        if (o.Headless && o.Screenshot != null) throw new OptionsException("--screenshot needs a window; drop --headless.");
+        return o;
+    }
+
+    private static int Int(string option, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new OptionsException($"{option} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'.");
+        return n;
+    }
+
+    private static float Seconds(string option, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || s < 0 || !float.IsFinite(s))
+            throw new OptionsException($"{option} expects a number of seconds, not '{value}'.");
+        return s;
+    }
+
+    private static string OneOf(string option, string value, params string[] allowed)
+    {
+        var match = allowed.FirstOrDefault(x => string.Equals(x, value, StringComparison.OrdinalIgnoreCase));
+        return match ?? throw new OptionsException($"{option} must be one of {string.Join(", ", allowed)}; '{value}' is not.");
+    }
+}

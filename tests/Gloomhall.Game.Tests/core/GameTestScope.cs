@@ -1,0 +1,48 @@
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game.Tests;
+
+/// <summary>
+/// A fresh game for one test: process-wide statics back at their start values, a headless host,
+/// and recorders for the log and for analytics events.
+/// </summary>
+internal sealed class GameTestScope : IDisposable
+{
+    public const int Seed = 1234;
+
+    public GameTestScope()
+    {
+        GameState.ResetForNewProcess();
+        PlayerPrefs.Store = new MemoryPreferenceStore();
+        RemoteConfigService.Current = new RemoteConfigService(null);
+        GameRandom.Seed(Seed);
+        Host = new HeadlessHost();
+        Log.AddSink(LogLines);
+        CustomEvents.AddSink(Events);
+    }
+
+    public HeadlessHost Host { get; }
+    public GameRuntime Runtime => Host.Runtime;
+    public MemoryLogSink LogLines { get; } = new();
+    public AnalyticsRecorder Events { get; } = new();
+
+    /// <summary>Loads a scene built by <paramref name="build"/> and runs its first frame.</summary>
+    public Scene Load(string name, Action<Scene>? build = null)
+    {
+        Runtime.Scenes.Register(name, build ?? (_ => { }));
+        Runtime.Scenes.Load(name);
+        Host.Frame();
+        return Runtime.Scenes.ActiveScene!;
+    }
+
+    public IEnumerable<string> Lines(LogLevel level) => LogLines.Lines.Where(l => l.Level == level).Select(l => l.Message);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.RemoveSink(LogLines);
+        CustomEvents.RemoveSink(Events);
+        AnalyticsLog.Close();
+        RemoteConfigService.Current = new RemoteConfigService(null);
+    }
+}

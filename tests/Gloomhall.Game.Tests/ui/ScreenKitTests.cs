@@ -1,0 +1,98 @@
+using Gloomhall.Engine;
+using Gloomhall.Game;
+
+namespace Gloomhall.Game.Tests.ui;
+
+public class ScreenKitTests
+{
+    private static GameHost InMenu() => new GameHost(new LaunchSettings(Scene: MyScenes.MENU)).Launch();
+
+    [Fact]
+    public void The_fader_starts_black_and_fades_in_over_a_hundred_rendered_frames()
+    {
+        using var game = InMenu();
+        var fader = new GameObject("Fader").AddComponent<ScreenFader>();
+        Assert.True(fader.faded);
+        Assert.Equal(1f, fader.fadeMaterial.color.A);
+        game.Host.Frames(50);
+        Assert.Equal(0.5f, fader.fadeMaterial.color.A, 2);  // 50 × 0.02 s of a 2 s fade, whatever the frame time
+        game.Host.Frames(50, 0.1f);
+        Assert.True(fader.faded); // not quite two seconds of steps yet
+        game.Host.Frame(0.1f);
+        Assert.False(fader.faded);
+        Assert.Equal(0f, fader.fadeMaterial.color.A, 3);
+        game.Host.Frame();
+        Assert.Empty(fader.fadeControls);
+
+        fader.fadeIn = false;
+        game.Host.Frames(50);
+        Assert.Equal(0.5f, fader.fadeMaterial.color.A, 2);
+        game.Host.Frames(51);
+        Assert.True(fader.faded);
+        Assert.Equal(1f, fader.fadeMaterial.color.A);
+        Assert.Single(fader.fadeControls); // the screen stays black
+    }
+
+    [Fact]
+    public void A_toast_closes_after_its_time_even_while_paused_and_two_toasts_close_separately()
+    {
+        using var game = InMenu();
+        CustomToast.Show("first", 3);
+        game.Host.Frame();
+        game.Runtime.Time.TimeScale = 0;
+        CustomToast.Show("second", 1);
+        game.Host.Frame();
+        Assert.Equal(2, game.Runtime.Scenes.LoadedScenes.Count(s => s.Name == MyScenes.CUSTOM_TOAST));
+        game.Host.Run(1.1f);
+        Assert.Single(game.Runtime.Scenes.LoadedScenes, s => s.Name == MyScenes.CUSTOM_TOAST);
+        game.Host.Run(2f);
+        Assert.DoesNotContain(game.Runtime.Scenes.LoadedScenes, s => s.Name == MyScenes.CUSTOM_TOAST);
+    }
+
+    [Fact]
+    public void A_second_message_box_is_dropped_and_escape_closes_the_open_one()
+    {
+        using var game = InMenu();
+        MessageBox.Show("one");
+        MessageBox.Show("two");
+        game.Host.Frames(2);
+        Assert.Single(game.Runtime.Scenes.LoadedScenes, s => s.Name == MyScenes.MESSAGE_BOX);
+        Assert.Equal("one", game.Find<MessageBox>().messageLabel!.Text);
+        game.Host.Input.Tap(Key.Escape);
+        game.Host.Frames(2);
+        Assert.False(MessageBox.isMessageBoxActive);
+        Assert.DoesNotContain(game.Runtime.Scenes.LoadedScenes, s => s.Name == MyScenes.MESSAGE_BOX);
+    }
+
+    [Fact]
+    public void Progress_shows_whole_percent_and_never_goes_backwards()
+    {
+        var progress = new LoadingProgress();
+        using var game = InMenu();
+        var label = new GameObject("l").AddComponent<UiLabel>();
+        var image = new GameObject("i").AddComponent<UiImage>();
+        progress.Step(0.456f, image, label);
+        Assert.Equal("45%", label.Text);
+        progress.Step(0.3f, image, label);
+        Assert.Equal("45%", label.Text);
+        Assert.Equal(0.456f, image.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_typewriter_reveals_one_character_per_step_and_announces_the_end_once()
+    {
+        using var game = InMenu();
+        int finished = 0;
+        game.Runtime.Bus.AddObserver(Messages.TYPEWRITER_FINISHED, () => finished++);
+        var label = new GameObject("story").AddComponent<UiLabel>();
+        var tw = label.GameObject.AddComponent<TypewriterText>();
+        tw.label = label;
+        tw.timeOut = 0.1f;
+        tw.Play("abcde");
+        game.Host.Frames(3, 0.1f);
+        Assert.Equal(3, label.VisibleCharacters);
+        game.Host.Frames(10, 0.1f);
+        Assert.Equal(1, finished);
+        Assert.True(tw.Finished);
+    }
+}
