@@ -12,15 +12,27 @@ namespace Gloomhall.Game.World.Levels;
 public static class LevelLighting
 {
     /// <summary>Light everywhere with the lamps on: dark corners stay just readable.</summary>
-    public static readonly Color AmbientOn = new(0.06f, 0.055f, 0.065f);
+    public static readonly Color AmbientOn = new(0.08f, 0.072f, 0.082f);
 
     /// <summary>The blackout: faint cold moonlight and nothing else.</summary>
-    public static readonly Color AmbientOff = new(0.03f, 0.033f, 0.045f);
+    public static readonly Color AmbientOff = new(0.075f, 0.082f, 0.11f);
 
     /// <summary>How quickly the darkness closes in with distance from the eye.</summary>
     public const float Falloff = 0.1f;
 
     public const float Desaturation = 0.3f;
+
+    /// <summary>
+    /// Past this distance the darkness has swallowed everything (the falloff leaves under 3 %), so a
+    /// level camera clips there and far-off objects cost no draw calls.
+    /// </summary>
+    public const float ViewDistance = 22f;
+
+    /// <summary>
+    /// Level files give lamp strengths on a scale where 1 is an ordinary bulb; with no torch in the
+    /// player's hand, they are lifted this much so a lamp lights its room to the walls.
+    /// </summary>
+    public const float LampGain = 1.5f;
 
     /// <summary>The colour things fade into far away; the camera's background should match it.</summary>
     public static readonly Color Darkness = new(0.006f, 0.006f, 0.009f);
@@ -42,7 +54,7 @@ public static class LevelLighting
             var light = go.AddComponent<Light>();
             light.Color = new Color(def.Color.X, def.Color.Y, def.Color.Z);
             light.Range = def.Range;
-            light.Intensity = def.Intensity;
+            light.Intensity = def.Intensity * LampGain;
             light.Set = SetOf(def.Set);
             lights.Add(light);
         }

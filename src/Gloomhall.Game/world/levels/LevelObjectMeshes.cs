@@ -40,7 +40,7 @@ internal sealed class LevelObjectMeshes
             case "SafeCode" or "Sketch":
                 Show(go, Raised(Mesh.Box(Vector3.One), size), def.Kind.Collectible
                     ? Collectible("Paper", new Color(0.9f, 0.86f, 0.72f), "Plaster", 9)
-                    : Plain("Paper", new Color(0.9f, 0.86f, 0.72f), "Plaster", 9));
+                    : Plain("Sketch", new Color(0.9f, 0.86f, 0.72f), "Plaster", 9));
                 break;
             case "Saw":
                 Show(go, Raised(Mesh.Box(Vector3.One), size), Collectible("Saw", new Color(0.75f, 0.76f, 0.8f), "Metal", 2));
