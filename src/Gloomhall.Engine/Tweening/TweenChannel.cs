@@ -1,0 +1,3 @@
+namespace Gloomhall.Engine;
+
+internal enum TweenChannel { None, Position, Rotation }
