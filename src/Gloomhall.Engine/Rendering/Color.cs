@@ -1,27 +1,8 @@
 namespace Gloomhall.Engine;
 
-<<<<<<< HEAD
-/// <summary>A colour as four floats, 0..1.</summary>
-public readonly record struct Color(float R, float G, float B, float A = 1f)
-{
-    public static readonly Color Black = new(0, 0, 0);
-    public static readonly Color White = new(1, 1, 1);
-    public static readonly Color Clear = new(0, 0, 0, 0);
-    public static readonly Color Red = new(1, 0, 0);
-    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
-
-    public Color WithAlpha(float a) => this with { A = a };
-=======
 /// <summary>A colour with linear 0..1 float channels.</summary>
-public struct Color : IEquatable<Color>
+public record struct Color(float R, float G, float B, float A = 1f)
 {
-    public float R, G, B, A;
-
-    public Color(float r, float g, float b, float a = 1f)
-    {
-        R = r; G = g; B = b; A = a;
-    }
-
     public static Color Black => new(0, 0, 0);
     public static Color White => new(1, 1, 1);
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
@@ -33,21 +14,18 @@ public struct Color : IEquatable<Color>
 
     /// <summary>Rec. 709 luma of the colour.</summary>
     public readonly float Luminance => 0.2126f * R + 0.7152f * G + 0.0722f * B;
->>>>>>> rendering
+
+    public readonly Color WithAlpha(float a) => this with { A = a };
 
     public static Color Lerp(Color a, Color b, float t)
     {
         t = MathUtil.Clamp01(t);
-<<<<<<< HEAD
-        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
-=======
         return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
->>>>>>> rendering
     }
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
-<<<<<<< HEAD
+    public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
     /// <summary>From 0..255 channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
@@ -60,18 +38,10 @@ public struct Color : IEquatable<Color>
         byte P(int i) => Convert.ToByte(s.Substring(i, 2), 16);
         return FromBytes(P(0), P(2), P(4), s.Length == 8 ? P(6) : (byte)255);
     }
-=======
-    public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
-    public static bool operator ==(Color a, Color b) => a.Equals(b);
-    public static bool operator !=(Color a, Color b) => !a.Equals(b);
 
-    public readonly bool Equals(Color other) => R == other.R && G == other.G && B == other.B && A == other.A;
-    public override readonly bool Equals(object? obj) => obj is Color c && Equals(c);
-    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
     public override readonly string ToString() => $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";
 
     public readonly Color32 ToColor32() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
->>>>>>> rendering
 }
