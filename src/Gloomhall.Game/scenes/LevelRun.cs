@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
+using Gloomhall.Game.World.Levels;
 
 namespace Gloomhall.Game;
 
@@ -15,6 +16,22 @@ public static class LevelRun
 
     /// <summary>The collectible camera draws after the player's camera.</summary>
     public const float CollectibleCameraDepth = 10f;
+
+    /// <summary>For a level built from its file: makes it solid and lit, then sets the run up with the file's floor heights.</summary>
+    public static void SetUpBuilt(Scene scene)
+    {
+        LevelInfo? info = null;
+        foreach (var go in scene.Roots)
+            if ((info = go.GetComponent<LevelInfo>()) != null) break;
+        if (info == null)
+        {
+            Log.Error($"Scene {scene.Name} was built without its level information; the run uses default floor heights.");
+            SetUp(scene);
+            return;
+        }
+        LevelDressing.Dress(scene, info);
+        SetUp(scene, info.floor1, info.floor2);
+    }
 
     public static void SetUp(Scene scene, float floor1 = FloorManager.DefaultFloor1, float floor2 = FloorManager.DefaultFloor2)
     {
