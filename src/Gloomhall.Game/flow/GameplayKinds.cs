@@ -53,7 +53,6 @@ public static class GameplayKinds
         var opening = go.AddComponent<SetRandomExit>();
         opening.simpleWall = wall;
         opening.exit = door;
-        opening.Choose(false);
     }
 
     private static void Solid(GameObject go, Vector3 size, Material material)
