@@ -84,6 +84,8 @@ public static class Program
             QuitAfter = options.QuitAfter,
             FrameStatsPath = options.FrameStats,
         });
+        using var renderer = new RaylibSceneRenderer();
+        renderer.Attach(window);
         using var sound = RaylibAudioOutput.TryCreate();
         runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Source);
         runtime.Audio.PreloadInBackground();
