@@ -25,6 +25,9 @@ public sealed class MansionRunTests
             controller.SetPitch(MathF.Asin(d.Y) * MathUtil.Rad2Deg);
             game.Host.Frame();
             if (InteractionManager.Instance!.Focused?.GameObject != target) continue;
+            var prompt = game.Find<InteractionPrompt>().label!;
+            Assert.True(prompt.GameObject.ActiveSelf);
+            Assert.Equal(Localization.Get(target.GetComponent<Interactable>()!.PromptTerm), prompt.Text);
             game.Host.Input.Tap(Key.E);
             game.Host.Frame();
             game.Host.Run(0.3f);
