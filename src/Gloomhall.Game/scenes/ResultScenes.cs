@@ -42,7 +42,7 @@ public static class ResultScenes
         score.firstWinOfTheDay.GetComponent<UiLabel>()!.Color = Gold;
 
         Buttons(canvas, score.PlayAgain, score.BackToMenu);
-        var credits = Ui.Label(canvas, "Credits", "", new UiLayout(new(0, 1), new(1, 1), new(0, -70), new(0, -8)), 16);
+        var credits = Ui.Label(canvas, "Credits", "", new UiLayout(new(0, 1), new(1, 1), new(0, -112), new(0, -6)), 15);
         credits.Color = Ui.Dim with { A = 0.8f };
         credits.GameObject.AddComponent<Credits>().text = credits;
     }
@@ -117,8 +117,8 @@ public static class ResultScenes
 
     private static void Buttons(UiCanvas canvas, Action playAgain, Action backToMenu)
     {
-        var again = Ui.Button(canvas, "PlayAgain", Localization.Get("PlayAgain"), UiLayout.Centered(-200, 215, 360, 60), playAgain, "Enter");
-        Ui.Button(canvas, "BackToMenu", Localization.Get("BackToMenu"), UiLayout.Centered(200, 215, 360, 60), backToMenu);
+        var again = Ui.Button(canvas, "PlayAgain", Localization.Get("PlayAgain"), UiLayout.Centered(-200, 200, 360, 60), playAgain, "Enter");
+        Ui.Button(canvas, "BackToMenu", Localization.Get("BackToMenu"), UiLayout.Centered(200, 200, 360, 60), backToMenu);
         canvas.GameObject.AddComponent<MenuFocus>().first = again;
     }
 
