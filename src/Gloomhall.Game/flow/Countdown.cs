@@ -1,5 +1,4 @@
 using System.Collections;
-using Diruzadod;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -32,11 +31,12 @@ public sealed class Countdown : Component
 
     private IEnumerator Run()
     {
+        var ticker = new SecondsTicker(Runtime.Time);
         while (t > 0)
         {
             t--;
             Show(CountdownText.Format(t));
-            yield return Utils.GetDelay(1f);
+            yield return ticker.NextSecond();
         }
         Show("");
         _routine = null;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Diruzadod;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -101,11 +100,12 @@ public sealed class SprintManager : Component
 
     private IEnumerator CountdownRoutine(int secondsLeft)
     {
+        var ticker = new SecondsTicker(Runtime.Time);
         while (secondsLeft > 0)
         {
             secondsLeft--;
             SetCounter(CountdownText.Format(secondsLeft));
-            yield return Utils.GetDelay(1f);
+            yield return ticker.NextSecond();
         }
         SetCounter("");
         CountdownFinished();
