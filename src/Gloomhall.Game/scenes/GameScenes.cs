@@ -1,4 +1,5 @@
 using Gloomhall.Engine;
+using Gloomhall.Game.World.Levels;
 
 namespace Gloomhall.Game;
 
@@ -22,6 +23,12 @@ public static class GameScenes
         scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
         foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
-            scenes.Register(MyScenes.LevelScene(level), PlaceholderLevelScene.Build);
+        {
+            var name = MyScenes.LevelScene(level);
+            if (LevelScenes.Exists(name))
+                scenes.Register(name, LevelScenes.Builder(LevelScenes.PathOf(name), PlaceholderLevelScene.Build, LevelRefused.Build));
+            else
+                scenes.Register(name, PlaceholderLevelScene.Build);
+        }
     }
 }
