@@ -12,7 +12,7 @@ public sealed class Eye : Component
 {
     public const float RespawnCheckSeconds = 60f;
 
-    public Component? meshRenderer;
+    public MeshRenderer? meshRenderer;
     public Collider? eyeCollider;
 
     public bool IsAvailable => GameObject.ActiveInHierarchy && (eyeCollider?.Enabled ?? true) && (meshRenderer?.Enabled ?? true);

@@ -15,13 +15,13 @@ public sealed class OptionsBrightness : Component
     protected override void OnEnable()
     {
         float v = GameState.GetBrightness();
-        GameBrightness.Apply(Runtime, v);
+        GameBrightness.Apply(v);
         slider?.SetValueWithoutNotify(v);
     }
 
     public void SetBrightness(float value)
     {
-        GameBrightness.Apply(Runtime, value);
+        GameBrightness.Apply(value);
         PlayerPrefs.SetFloat(PlayerPrefsKeys.BRIGHTNESS, value);
         GameState.brightness = value;
     }

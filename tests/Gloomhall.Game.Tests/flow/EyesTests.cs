@@ -72,18 +72,22 @@ public class EyesTests
         var eyes = BuildLevel(scope, 1);
         var player = new GameObject("Player", scope.Runtime.Scenes.ActiveScene!) { Tag = "Player" };
         player.Transform.Position = new Vector3(0, 1, 0);
-        var collider = eyes[0].AddComponent<TestCollider>();
+        var collider = eyes[0].AddComponent<SphereCollider>();
+        var mesh = eyes[0].AddComponent<MeshRenderer>();
         var eye = eyes[0].GetComponent<Eye>()!;
         eye.eyeCollider = collider;
+        eye.meshRenderer = mesh;
         eye.PickUp();
         Assert.True(eyes[0].ActiveSelf);
         Assert.False(eye.IsAvailable);
+        Assert.False(mesh.Enabled);
         scope.Host.Run(125, 0.1f);
         Assert.False(eye.IsAvailable);
         player.Transform.Position = new Vector3(0, 4, 0);
         scope.Host.Run(61, 0.1f);
         Assert.True(eye.IsAvailable);
         Assert.True(collider.Enabled);
+        Assert.True(mesh.Enabled);
     }
 
     [Fact]

@@ -126,4 +126,28 @@ public class PauseTests
         var numbers = run.Events.Named(AnalyticsEventNames.GhostIsChasing).Select(e => e[AnalyticsParameterNames.WhichChase]);
         Assert.Equal(new object?[] { 0, 1, 2 }, numbers);
     }
+
+    [Fact]
+    public void The_pause_menu_options_apply_at_once_and_are_kept()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetFloat(PlayerPrefsKeys.BRIGHTNESS, 0.7f);
+        using var game = new GameHost(new LaunchSettings(Level: Level.Hospital), prefs).Launch();
+        game.RunUntilScene("Hospital", 3);
+        Assert.Equal(0.7f, GameBrightness.Current);
+        var player = new GameObject("Player", game.Runtime.Scenes.ActiveScene!) { Tag = "Player" }.AddComponent<FirstPersonController>();
+        game.Find<PauseManager>().ShowMenu();
+        game.Host.Frame();
+        var sensitivity = game.Find<OptionsSensitivity>();
+        Assert.Equal("5.0", sensitivity.sensitivityLabel!.Text);
+        sensitivity.slider!.Value = 7.5f;
+        Assert.Equal("7.5", sensitivity.sensitivityLabel.Text);
+        Assert.Equal(new System.Numerics.Vector2(7.5f, 7.5f), player.LookSensitivity);
+        game.Find<OptionsSounds>().slider!.Value = 0.25f;
+        Assert.Equal(0.25f, game.Runtime.Audio.MasterVolume);
+        game.Find<OptionsBrightness>().slider!.Value = 0.3f;
+        Assert.Equal(0.3f, GameBrightness.Current);
+        Assert.Equal((7.5f, 0.25f, 0.3f), (prefs.GetFloat(PlayerPrefsKeys.SENSITIVITY), prefs.GetFloat(PlayerPrefsKeys.MUSIC_VOLUME), prefs.GetFloat(PlayerPrefsKeys.BRIGHTNESS)));
+        Assert.Equal(0.25f, GameState.masterVolume);
+    }
 }
