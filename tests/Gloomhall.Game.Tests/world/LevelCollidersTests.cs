@@ -128,4 +128,28 @@ public class LevelCollidersTests : IClassFixture<MansionFixture>
         Assert.Equal(Layers.Interactable, secret.Part("Planks")!.Layer);
         Assert.False(secret.Part("Planks")!.GetComponent<BoxCollider>()!.IsTrigger);
     }
+
+    [Fact]
+    public void A_container_is_tapped_on_its_front_and_what_lies_in_it_is_not_hidden_by_its_body()
+    {
+        using var host = MansionLoad.Load();
+        var runtime = host.Runtime;
+        var mask = Layers.GetMask("Interactable");
+        var cupboard = MansionLoad.Objects(runtime, "Cupboard").First(c => c.Contents != null);
+        var facing = cupboard.Transform.Forward;
+        var inside = cupboard.Contents!.GetComponent<BoxCollider>()!.Bounds.Center;
+
+        // From in front, the front is hit before the bag inside; from the open side, the bag.
+        Assert.True(runtime.Physics.SphereCast(inside + facing * 1.2f, 0.05f, -facing, out var hit, 1.7f, mask));
+        Assert.Same(cupboard.GameObject, hit.Collider.GameObject);
+        var side = cupboard.Transform.Right;
+        Assert.True(runtime.Physics.SphereCast(inside + side * 1.2f, 0.05f, -side, out hit, 1.7f, mask));
+        Assert.Same(cupboard.Contents, hit.Collider.GameObject);
+
+        // The body still stops walkers, on the layer the picker does not cast against.
+        var body = cupboard.Part(LevelColliders.BodyName)!;
+        Assert.Equal(Layers.Default, body.Layer);
+        Assert.True(runtime.Physics.Raycast(inside + side * 1.2f, -side, out hit, 1.7f, Layers.GetMask("Default")));
+        Assert.Same(body, hit.Collider.GameObject);
+    }
 }

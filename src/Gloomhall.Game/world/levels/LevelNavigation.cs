@@ -35,8 +35,7 @@ public static class LevelNavigation
                 if (surface.Boxes[i].Part is GeometryPart.Floor or GeometryPart.Stairs) walkable.Add(surface.Colliders[i]);
             }
         foreach (var obj in levelRoot.GameObject.GetComponentsInChildren<LevelObject>())
-            if (LevelColliders.IsStaticBody(obj.Definition.Kind))
-                colliders.AddRange(obj.GameObject.GetComponents<BoxCollider>());
+            colliders.AddRange(LevelColliders.StaticBodies(obj));
         return NavMeshSource.FromColliders(colliders, walkable.Contains);
     }
 
