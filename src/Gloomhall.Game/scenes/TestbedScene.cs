@@ -95,10 +95,13 @@ public static class TestbedScene
         // The gallery, its balustrade and the flight up to it along the right wall.
         s.Box(look.Floor, new(-w, GalleryLevel - t, -d), new(w, GalleryLevel, GalleryEdgeZ));
         Balustrade(s, look);
+        // The flight's open side is closed by a stepped half-wall, so the stairs are taken from their foot.
+        const float sideWall = 0.1f, sideHeight = 0.9f;
         for (int i = 0; i < StepCount; i++)
         {
-            float front = StairsFootZ - i * StepDepth;
-            s.Box(look.Stairs, new(StairsInnerX, 0, front - StepDepth), new(w, StepRise * (i + 1), front));
+            float front = StairsFootZ - i * StepDepth, top = StepRise * (i + 1);
+            s.Box(look.Stairs, new(StairsInnerX, 0, front - StepDepth), new(w, top, front));
+            s.Box(look.DarkWood, new(StairsInnerX - sideWall, 0, front - StepDepth), new(StairsInnerX, top + sideHeight, front));
         }
         // A post under the gallery's free corner, so it visibly stands on something.
         s.Box(look.DarkWood, new(-0.15f, 0, GalleryEdgeZ - 0.3f), new(0.15f, GalleryLevel - t, GalleryEdgeZ));
@@ -179,6 +182,11 @@ public static class TestbedScene
         var obstacle = frame.AddComponent<NavMeshObstacle>();
         obstacle.Center = new Vector3(0, DoorHeight / 2, 0);
         obstacle.Size = new Vector3(DoorWidth, DoorHeight, 0.4f);
+
+        var reach = frame.AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Center = obstacle.Center;
+        reach.Size = new Vector3(DoorWidth, DoorHeight, Wall);
 
         var hinge = scene.CreateObject("Hinge", frame.Transform);
         hinge.Transform.LocalPosition = new Vector3(-DoorWidth / 2, 0, 0);

@@ -57,7 +57,8 @@ public sealed class TestbedControls : Component
     {
         var eye = controller?.Camera?.Transform;
         if (eye == null) return;
-        if (!Runtime.Physics.Raycast(eye.Position, eye.Forward, out var hit, ReachDistance)) return;
+        // Triggers count: the doorway has one, so an open door is closed by looking through it.
+        if (!Runtime.Physics.Raycast(eye.Position, eye.Forward, out var hit, ReachDistance, triggers: QueryTriggers.Collide)) return;
         hit.Collider.GetComponentInParent<SwingDoor>()?.Toggle(eye.Position);
     }
 
