@@ -111,8 +111,6 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         _dirty.Clear();
     }
 
-    internal Collider ColliderAt(int slot) => _slots[slot]!;
-
     /// <summary>
     /// Solid colliders touching [min,max] that a moving shape of <paramref name="self"/> must not enter:
     /// triggers and the mover's own hierarchy are left out, and optionally other dynamic bodies.

@@ -51,9 +51,6 @@ internal static class ShapeContacts
         return len <= s.Radius ? p : c + d * (s.Radius / len);
     }
 
-    /// <summary>Distance from a point to the shape's surface, zero inside.</summary>
-    public static float Distance(in WorldShape s, Vector3 p) => Vector3.Distance(ClosestPoint(s, p), p);
-
     private static void CapsuleCapsule(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 pointOnB)
     {
         SegmentMath.ClosestSegmentSegment(a.P0, a.P1, b.P0, b.P1, out var ca, out var cb);

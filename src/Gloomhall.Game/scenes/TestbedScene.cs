@@ -245,30 +245,12 @@ public static class TestbedScene
 
     private static FirstPersonController Player(Scene scene)
     {
-        var body = scene.CreateObject("Player");
-        body.Tag = "Player";
-        body.Layer = Layers.LocalPlayer;
-        body.Transform.Position = PlayerStart;
-        body.Transform.EulerAngles = new Vector3(0, PlayerYaw, 0);
-        var capsule = body.AddComponent<CharacterController>();
-        capsule.Radius = 0.3f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0, 0.9f, 0);
-        body.AddComponent<CharacterControllerMotor>();
-        var controller = body.AddComponent<FirstPersonController>();
-
-        var eye = scene.CreateObject("Player Camera", body.Transform);
-        eye.Tag = Camera.MainCameraTag;
-        eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        eye.Transform.LocalEulerAngles = new Vector3(PlayerPitch, 0, 0);
-        var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 65f;
-        camera.FarClip = 40f;
+        var body = PlayerFactory.Create(scene, PlayerStart, PlayerYaw);
+        var camera = body.GetComponentInChildren<Camera>()!;
+        camera.Transform.LocalEulerAngles = new Vector3(PlayerPitch, 0, 0);
         camera.BackgroundColor = TestbedLook.Darkness;
-        camera.CullingMask = Layers.Everything & ~Layers.Mask(Layers.LocalPlayer);
-        eye.AddComponent<FirstPersonCamera>();
-        eye.AddComponent<AudioListener>();
-        return controller;
+        camera.GameObject.AddComponent<AudioListener>();
+        return body.GetComponent<FirstPersonController>()!;
     }
 
     private static void Help(Scene scene)

@@ -29,7 +29,7 @@ public class BroadPhaseTests
         foreach (var c in world.Colliders)
         {
             float t;
-            if (radius > 0 && ShapeContacts.Distance(c.Shape, o) <= radius) t = 0;
+            if (radius > 0 && Vector3.Distance(ShapeContacts.ClosestPoint(c.Shape, o), o) <= radius) t = 0;
             else if (!(radius > 0 ? ShapeCasts.SphereCast(c.Shape, o, d, radius, out t, out _) : ShapeCasts.Raycast(c.Shape, o, d, out t, out _))) continue;
             if (t <= max && t < bestT)
             {

@@ -83,10 +83,10 @@ public class SceneFlowTests
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: storyRun ? Enemy.Rozuvi : Enemy.Sandbox)).Launch();
         game.RunUntilScene("Mansion", 3);
         game.Host.Run(2.5f);
-        game.Button(action).Click();
+        EndRun(game, action);
         Assert.True(game.Host.RunUntil(() => game.History.Contains(expected), 3));
         Assert.Equal(action == "Escape" && storyRun ? MyScenes.OUTRO : MyScenes.INTERSTITIAL_AD_AFTER_THE_LEVEL, game.History[game.History.IndexOf("Mansion") + 1]);
-        Assert.InRange(GameState.runTime, 2.4f, 2.7f);
+        Assert.InRange(GameState.runTime, 2.4f, action == "Caught" ? 2.5f + ReviveManager.ShowDelay + 0.1f : 2.7f);
         Assert.False(GameState.quitToMenu); // the quit path clears it once the menu loader is chosen
         if (expected == MyScenes.OUTRO)
         {
@@ -102,13 +102,13 @@ public class SceneFlowTests
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox)).Launch();
         game.RunUntilScene("Mansion", 3);
-        game.Button("Escape").Click();
+        EndRun(game, "Escape");
         game.RunUntilScene(MyScenes.WIN, 3);
         Assert.True(GameState.escaped);
         game.Button("PlayAgain").Click();
         game.RunUntilScene("Mansion", 5);
         Assert.False(GameState.escaped);
-        game.Button("Caught").Click();
+        EndRun(game, "Caught");
         game.RunUntilScene(MyScenes.GAME_OVER, 3);
         game.Button("BackToMenu").Click();
         game.RunUntilScene(MyScenes.MENU, 3);
@@ -125,5 +125,26 @@ public class SceneFlowTests
         Assert.Contains(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, game.History);
         game.Runtime.Bus.Post(Messages.WIN);
         Assert.Equal(0, heard);
+    }
+
+    /// <summary>Ends a level run the way a player would: the exit, a catch declined in the revive window, or quitting from the pause menu.</summary>
+    private static void EndRun(GameHost game, string action)
+    {
+        switch (action)
+        {
+            case "Caught":
+                game.Runtime.Bus.Post(Messages.DEATH);
+                Assert.True(game.Host.RunUntil(() => game.Find<ReviveManager>().IsReviveMenuOpened(), ReviveManager.ShowDelay + 0.1f));
+                game.Button("ReviveDecline").Click();
+                break;
+            case "Quit":
+                game.Host.Input.Tap(Key.Escape);
+                game.Host.Frame();
+                game.Button("QuitToMenu").Click();
+                break;
+            default:
+                RunEnd.Exit(game.Runtime);
+                break;
+        }
     }
 }
