@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhall.Engine;
 using Raylib_cs;
 using Color = Gloomhall.Engine.Color;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Gloomhall.Platform.Raylib;
 

@@ -26,6 +26,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; lets caches (physics, rendering) notice moves cheaply.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Called on every change of this transform or an ancestor, so that physics re-inserts moved colliders without polling thousands of them.</summary>
+    internal Action? Changed;
+
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
@@ -214,6 +217,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        Changed?.Invoke();
         if (_dirty) { PropagateVersion(); return; }
         _dirty = true;
         foreach (var c in _children) c.MarkDirty();

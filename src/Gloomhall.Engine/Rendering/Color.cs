@@ -1,24 +1,31 @@
 namespace Gloomhall.Engine;
 
-/// <summary>A colour as four floats, 0..1.</summary>
-public readonly record struct Color(float R, float G, float B, float A = 1f)
+/// <summary>A colour with linear 0..1 float channels.</summary>
+public record struct Color(float R, float G, float B, float A = 1f)
 {
-    public static readonly Color Black = new(0, 0, 0);
-    public static readonly Color White = new(1, 1, 1);
-    public static readonly Color Clear = new(0, 0, 0, 0);
-    public static readonly Color Red = new(1, 0, 0);
-    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
+    public static Color Black => new(0, 0, 0);
+    public static Color White => new(1, 1, 1);
+    public static Color Gray => new(0.5f, 0.5f, 0.5f);
+    public static Color Red => new(1, 0, 0);
+    public static Color Green => new(0, 1, 0);
+    public static Color Blue => new(0, 0, 1);
+    public static Color Yellow => new(1, 0.92f, 0.016f);
+    public static Color Clear => new(0, 0, 0, 0);
 
-    public Color WithAlpha(float a) => this with { A = a };
+    /// <summary>Rec. 709 luma of the colour.</summary>
+    public readonly float Luminance => 0.2126f * R + 0.7152f * G + 0.0722f * B;
+
+    public readonly Color WithAlpha(float a) => this with { A = a };
 
     public static Color Lerp(Color a, Color b, float t)
     {
         t = MathUtil.Clamp01(t);
-        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
+    public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
     /// <summary>From 0..255 channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
@@ -31,4 +38,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         byte P(int i) => Convert.ToByte(s.Substring(i, 2), 16);
         return FromBytes(P(0), P(2), P(4), s.Length == 8 ? P(6) : (byte)255);
     }
+
+    public override readonly string ToString() => $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";
+
+    public readonly Color32 ToColor32() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+
+    private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
 }

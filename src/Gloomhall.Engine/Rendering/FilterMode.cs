@@ -1,0 +1,3 @@
+namespace Gloomhall.Engine;
+
+public enum FilterMode { Point, Bilinear, Trilinear }

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Gloomhall.Engine;
+
+/// <summary>
+/// Surfaces painted from code: each is made once per seed and cached, and tiles seamlessly.
+/// Colours are kept mid-dark so that baked light and the darkness decide how bright a place looks.
+/// </summary>
+public static class ProceduralTextures
+{
+    public const int Size = 256;
+
+    private static readonly ConcurrentDictionary<(string kind, int seed), Lazy<Texture2D>> Cache = new();
+
+    public static Texture2D Wallpaper(int seed = 0) => Get("Wallpaper", seed, WallpaperPainter.Paint);
+    public static Texture2D WoodenFloor(int seed = 0) => Get("WoodenFloor", seed, WoodPainter.Paint);
+    public static Texture2D Tiles(int seed = 0) => Get("Tiles", seed, TilePainter.Paint);
+    public static Texture2D Plaster(int seed = 0) => Get("Plaster", seed, StonePainter.Plaster);
+    public static Texture2D Concrete(int seed = 0) => Get("Concrete", seed, StonePainter.Concrete);
+    public static Texture2D Metal(int seed = 0) => Get("Metal", seed, StonePainter.Metal);
+
+    /// <summary>Paints the default set ahead of the first level so no frame waits for it.</summary>
+    public static void Warm()
+    {
+        Parallel.Invoke(
+            () => Wallpaper(), () => WoodenFloor(), () => Tiles(),
+            () => Plaster(), () => Concrete(), () => Metal());
+    }
+
+    private static Texture2D Get(string kind, int seed, Action<Texture2D, int> paint) =>
+        Cache.GetOrAdd((kind, seed), key => new Lazy<Texture2D>(() =>
+        {
+            var tex = new Texture2D(Size, Size, $"{key.kind}{key.seed}");
+            paint(tex, key.seed);
+            tex.Apply();
+            return tex;
+        })).Value;
+
+    internal static Color32 Rgb(float r, float g, float b) =>
+        new(ToByte(r), ToByte(g), ToByte(b), 255);
+
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+}

@@ -1,0 +1,50 @@
+using static Gloomhall.Game.World.Levels.AttributeSpec;
+
+namespace Gloomhall.Game.World.Levels;
+
+/// <summary>The attributes an <c>object</c> or <c>marker</c> statement accepts for a kind.</summary>
+public static class LevelObjectSchema
+{
+    private static readonly Dictionary<LevelKind, AttributeSpec[]> Cache = new();
+    private static readonly object Gate = new();
+
+    public static IReadOnlyList<AttributeSpec> For(LevelKind kind)
+    {
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(kind, out var specs)) Cache[kind] = specs = Build(kind);
+            return specs;
+        }
+    }
+
+    private static AttributeSpec[] Build(LevelKind kind)
+    {
+        // floor, x and z are checked by the parser: an object in a container must leave them out.
+        var list = new List<AttributeSpec>
+        {
+            new("id", AttributeType.Text),
+            new("floor", AttributeType.Integer),
+            new("x", AttributeType.Number),
+            new("z", AttributeType.Number),
+        };
+        if (kind.Shape != LevelKindShape.Doorway)
+        {
+            list.Add(Number("y", 0f, 0f));
+            list.Add(Number("yaw", 0f, -360f, 360f));
+        }
+        if (kind.Shape is LevelKindShape.Solid or LevelKindShape.Volume)
+        {
+            list.Add(new("w", AttributeType.Number) { Min = 0.02f });
+            list.Add(new("h", AttributeType.Number) { Min = 0.02f });
+            list.Add(new("d", AttributeType.Number) { Min = 0.02f });
+        }
+        if (kind.Shape == LevelKindShape.Doorway)
+        {
+            list.Add(new("w", AttributeType.Number) { Min = 0.4f, Max = 4f });
+            list.Add(new("h", AttributeType.Number) { Min = 1f, Max = 4f });
+        }
+        if (kind.Collectible) list.Add(Reference("in", false, LevelKinds.All.Where(k => k.Container).Select(k => k.Name).ToArray()));
+        list.AddRange(kind.Attributes);
+        return list.ToArray();
+    }
+}

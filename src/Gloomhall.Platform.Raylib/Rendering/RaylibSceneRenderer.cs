@@ -1,0 +1,340 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Gloomhall.Platform.Raylib;
+
+/// <summary>
+/// Draws a runtime's rendering model with raylib: every enabled camera by depth into its target or
+/// screen viewport, culled by layer and frustum, lit by the baked vertex light set in force, through
+/// the atmosphere, monster-vision and unlit programs. Construct after the window opens, call
+/// <see cref="Render"/> between BeginDrawing and the UI pass (GL is left ready for 2D), dispose
+/// before the window closes.
+/// </summary>
+public sealed class RaylibSceneRenderer : IDisposable
+{
+    /// <summary>How often unused GPU resources are looked for, and how long unused ones are kept (frames).</summary>
+    private const int SweepInterval = 60;
+    private const int KeepUnusedFrames = 180;
+    /// <summary>Glow of a collectible in the monster's view, between cold walls (0) and hot bodies (1).</summary>
+    private const float CollectibleHeat = 0.35f;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly ShaderProgram _atmosphere;
+    private readonly ShaderProgram _enemyVision;
+    private readonly ShaderProgram _unlit;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly List<Engine.Camera> _cameras = new();
+    private readonly List<MeshRenderer> _visible = new();
+    private readonly List<MeshRenderer> _transparent = new();
+    private readonly DistanceComparer _backToFront = new();
+    private RlMaterial _material;
+    private long _frame;
+    private int _drawCalls;
+    private int _culled;
+    private bool _disposed;
+
+    public RaylibSceneRenderer() : this(null) { }
+
+    /// <summary>Programs from other sources (a test feeds broken ones to check the fallback).</summary>
+    internal RaylibSceneRenderer(IReadOnlyDictionary<string, string>? fragmentOverrides)
+    {
+        string Fragment(string name, string source) => fragmentOverrides?.GetValueOrDefault(name) ?? source;
+        _atmosphere = new ShaderProgram(Engine.Shader.AtmosphereName, ShaderSources.LitVertex, Fragment(Engine.Shader.AtmosphereName, ShaderSources.AtmosphereFragment));
+        _enemyVision = new ShaderProgram(Engine.Shader.EnemyVisionName, ShaderSources.LitVertex, Fragment(Engine.Shader.EnemyVisionName, ShaderSources.EnemyVisionFragment));
+        _unlit = new ShaderProgram(Engine.Shader.UnlitName, ShaderSources.UnlitVertex, Fragment(Engine.Shader.UnlitName, ShaderSources.UnlitFragment));
+        _material = RL.LoadMaterialDefault();
+    }
+
+    public RenderStats LastStats { get; private set; }
+
+    /// <summary>True when a program failed to compile and draws with raylib's default shader.</summary>
+    public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback;
+
+    public void Render(GameRuntime runtime)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _frame++;
+        _drawCalls = 0;
+        _culled = 0;
+        var world = runtime.Rendering;
+        world.CamerasInDrawOrder(_cameras);
+        int drawn = 0;
+        foreach (var camera in _cameras) drawn += DrawCamera(runtime, world, camera);
+        KeepLive(world);
+        if (_frame % SweepInterval == 0)
+        {
+            _meshes.Sweep(_frame - KeepUnusedFrames);
+            _textures.Sweep(_frame - KeepUnusedFrames);
+        }
+        RestoreStateFor2D();
+        LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount);
+    }
+
+    private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera)
+    {
+        int fbWidth, fbHeight;
+        bool toTarget = camera.TargetTexture != null;
+        if (toTarget)
+        {
+            var target = _textures.Target(camera.TargetTexture!, _frame);
+            RL.BeginTextureMode(target);
+            fbWidth = target.Texture.Width;
+            fbHeight = target.Texture.Height;
+        }
+        else
+        {
+            fbWidth = RL.GetRenderWidth();
+            fbHeight = RL.GetRenderHeight();
+        }
+
+        var rect = camera.Rect;
+        int x = (int)MathF.Round(Math.Clamp(rect.X, 0, 1) * fbWidth);
+        int y = (int)MathF.Round(Math.Clamp(rect.Y, 0, 1) * fbHeight);
+        int w = (int)MathF.Round(Math.Clamp(rect.X + rect.Width, 0, 1) * fbWidth) - x;
+        int h = (int)MathF.Round(Math.Clamp(rect.Y + rect.Height, 0, 1) * fbHeight) - y;
+        if (w <= 0 || h <= 0)
+        {
+            if (toTarget) RL.EndTextureMode();
+            return 0;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Clear(camera, x, y, w, h);
+
+        var projection = Engine.Camera.Perspective(camera.FieldOfView, (float)w / h, camera.NearClip, camera.FarClip);
+        var view = camera.ViewMatrix;
+        RL.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+
+        var frame = new CameraFrame(camera, world.Globals, camera.Transform.Position, new Vector4(x, y, w, h), runtime.Time.UnscaledTime % 1000f, world.LightsOn);
+        SetCameraUniforms(_atmosphere, frame);
+        SetCameraUniforms(_enemyVision, frame);
+
+        world.CollectVisible(camera, view * projection, _visible);
+        _culled += CountCandidates(world, camera) - _visible.Count;
+        _transparent.Clear();
+        Rlgl.DisableColorBlend();
+        foreach (var r in _visible)
+        {
+            if (IsBlended(r.Material!)) _transparent.Add(r);
+            else DrawRenderer(world, frame, r);
+        }
+        if (_transparent.Count > 0)
+        {
+            _backToFront.Eye = frame.Eye;
+            _transparent.Sort(_backToFront);
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            foreach (var r in _transparent) DrawRenderer(world, frame, r);
+            Rlgl.EnableDepthMask();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+        Rlgl.EnableColorBlend();
+
+        RL.EndMode3D();
+        if (toTarget) RL.EndTextureMode();
+        else Rlgl.Viewport(0, 0, fbWidth, fbHeight);
+        return _visible.Count;
+    }
+
+    private static void Clear(Engine.Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.ClearFlags == CameraClear.Nothing) return;
+        // glClear ignores the viewport; the scissor keeps a side-by-side camera from wiping its neighbour.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.ClearFlags == CameraClear.Depth)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var bg = camera.BackgroundColor.ToColor32();
+            Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static int CountCandidates(RenderingWorld world, Engine.Camera camera)
+    {
+        int n = 0;
+        foreach (var r in world.Renderers)
+            if (r.Visible && Layers.Contains(camera.CullingMask, r.GameObject.Layer)) n++;
+        return n;
+    }
+
+    private static bool IsBlended(Engine.Material m) =>
+        m.Mode is RenderMode.Transparent or RenderMode.Additive || m.Shader.Name == Engine.Shader.CharlieName;
+
+    private readonly record struct CameraFrame(Engine.Camera Camera, ShaderGlobalValues Globals, Vector3 Eye, Vector4 Screen, float Time, bool LightsOn);
+
+    private void SetCameraUniforms(ShaderProgram p, in CameraFrame f)
+    {
+        var g = f.Globals;
+        p.Set(ShaderUniform.CameraPos, f.Eye);
+        p.Set(ShaderUniform.Screen, f.Screen);
+        p.Set(ShaderUniform.Time, f.Time);
+        p.Set(ShaderUniform.LightsOff, f.LightsOn ? 0f : 1f);
+        p.Set(ShaderUniform.FalloffFactor, g.GetFloat(ShaderGlobalValues.FalloffFactor));
+        p.Set(ShaderUniform.FalloffColor, g.GetColor(ShaderGlobalValues.FalloffColor));
+        p.Set(ShaderUniform.FalloffOn, g.IsKeywordEnabled(ShaderGlobalValues.TurnOffFalloff) ? 0f : 1f);
+        p.Set(ShaderUniform.DesaturationLevel, g.GetFloat(ShaderGlobalValues.DesaturationLevel));
+        p.Set(ShaderUniform.ShaderBrightness, g.GetFloat(ShaderGlobalValues.ShaderBrightness));
+        p.Set(ShaderUniform.Bright, g.GetFloat(ShaderGlobalValues.Bright));
+        p.Set(ShaderUniform.Brightness, g.GetFloat(ShaderGlobalValues.Brightness));
+        p.Set(ShaderUniform.LightColor, g.GetColor(ShaderGlobalValues.LightColor));
+        p.Set(ShaderUniform.LightPosition, g.GetVector(ShaderGlobalValues.LightPosition));
+        p.Set(ShaderUniform.WorldToLight, g.GetMatrix(ShaderGlobalValues.WorldToLight));
+        var cookie = g.GetTexture(ShaderGlobalValues.LightTexture);
+        p.Set(ShaderUniform.HasLightTexture, cookie != null ? 1f : 0f);
+        unsafe { _material.Maps[1].Texture = cookie != null ? _textures.Sample(cookie, _frame) : default; }
+    }
+
+    private void DrawRenderer(RenderingWorld world, in CameraFrame f, MeshRenderer r)
+    {
+        var material = r.Material!;
+        var mesh = r.Mesh!;
+        var shader = RenderingWorld.ResolveShader(f.Camera, material);
+        if (shader == null) return;
+        var pieces = _meshes.Get(mesh, _frame);
+        if (pieces.Count == 0) return;
+        var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+        var texture = _textures.Sample(material.Texture, _frame);
+        var tiling = new Vector4(material.Tiling.X, material.Tiling.Y, material.Offset.X, material.Offset.Y);
+        var g = f.Globals;
+
+        ShaderProgram program;
+        if (shader.Name == Engine.Shader.EnemyVisionName)
+        {
+            program = _enemyVision;
+            program.Set(ShaderUniform.Heat, material.RenderType == "Hot" ? 1f : material.IsCollectible ? CollectibleHeat : 0f);
+        }
+        else if (shader.Name == Engine.Shader.UnlitName || material.Mode == RenderMode.Unlit)
+        {
+            program = _unlit;
+            program.Set(ShaderUniform.OutlineWidth, 0f);
+        }
+        else
+        {
+            program = _atmosphere;
+            bool lightmap = !g.IsKeywordEnabled(ShaderGlobalValues.TurnOffLightmap);
+            bool baked = lightmap && mesh.Colors != null;
+            program.Set(ShaderUniform.UseBaked, baked ? 1f : 0f);
+            var probe = Engine.Color.White;
+            var toward = Vector3.Zero;
+            if (lightmap && !baked) probe = world.SampleLight(r.WorldBounds.Center, out toward);
+            program.Set(ShaderUniform.Probe, new Vector3(probe.R, probe.G, probe.B));
+            program.Set(ShaderUniform.ProbeDirection, new Vector4(toward, toward == Vector3.Zero ? 0f : 1f));
+            var emission = material.Emission;
+            if (material.IsCollectible) emission += material.Color * g.GetFloat(ShaderGlobalValues.CollectibleBlink);
+            program.Set(ShaderUniform.Emission, new Vector3(emission.R, emission.G, emission.B));
+            program.Set(ShaderUniform.Alpha, shader.Name == Engine.Shader.CharlieName ? g.GetFloat(ShaderGlobalValues.CharlieTransparency) : 1f);
+            if (material.OutlineWidth > 0) DrawOutline(material, mesh, pieces, model);
+        }
+        program.Set(ShaderUniform.TilingOffset, tiling);
+
+        if (material.Mode == RenderMode.Additive) Rlgl.SetBlendMode(BlendMode.Additive);
+        else if (IsBlended(material)) Rlgl.SetBlendMode(BlendMode.Alpha);
+        unsafe
+        {
+            _material.Shader = program.Shader;
+            _material.Maps[0].Texture = texture;
+            _material.Maps[0].Color = ToRaylib(material.Color);
+        }
+        foreach (var piece in pieces)
+        {
+            RL.DrawMesh(piece, _material, model);
+            _drawCalls++;
+        }
+    }
+
+    /// <summary>The inverted hull: the mesh pushed outwards in the outline colour, drawn inside out behind the object.</summary>
+    private void DrawOutline(Engine.Material material, Engine.Mesh mesh, IReadOnlyList<Raylib_cs.Mesh> pieces, Matrix4x4 model)
+    {
+        _unlit.Set(ShaderUniform.OutlineWidth, material.OutlineWidth);
+        _unlit.Set(ShaderUniform.HullCenter, mesh.Bounds.Center);
+        _unlit.Set(ShaderUniform.TilingOffset, new Vector4(1, 1, 0, 0));
+        unsafe
+        {
+            _material.Shader = _unlit.Shader;
+            _material.Maps[0].Texture = GpuTextureCache.White;
+            _material.Maps[0].Color = ToRaylib(material.OutlineColor);
+        }
+        Rlgl.SetCullFace(CullFront);
+        foreach (var piece in pieces)
+        {
+            RL.DrawMesh(piece, _material, model);
+            _drawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        _unlit.Set(ShaderUniform.OutlineWidth, 0f);
+    }
+
+    /// <summary>Marks what live renderers hold, drawn this frame or not, so culled objects keep their GPU copies.</summary>
+    private void KeepLive(RenderingWorld world)
+    {
+        foreach (var r in world.Renderers)
+        {
+            var mesh = r.Mesh;
+            if (mesh != null) _meshes.Touch(mesh, _frame);
+            _textures.Touch(r.Material?.Texture, _frame);
+        }
+        foreach (var c in world.Cameras) _textures.Touch(c.TargetTexture, _frame);
+    }
+
+    private static void RestoreStateFor2D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Color c)
+    {
+        var b = c.ToColor32();
+        return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
+    }
+
+    private sealed class DistanceComparer : IComparer<MeshRenderer>
+    {
+        public Vector3 Eye;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(b!.WorldBounds.Center, Eye).CompareTo(Vector3.DistanceSquared(a!.WorldBounds.Center, Eye));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _meshes.Dispose();
+        _textures.Dispose();
+        unsafe
+        {
+            // The shared material only borrows programs and textures; hand raylib back its defaults before freeing it.
+            _material.Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            for (int i = 0; i < 2; i++) _material.Maps[i].Texture = i == 0 ? GpuTextureCache.White : default;
+        }
+        RL.UnloadMaterial(_material);
+        _atmosphere.Dispose();
+        _enemyVision.Dispose();
+        _unlit.Dispose();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Gloomhall.Platform.Raylib;
+
+/// <summary>Uniforms the renderer sets, resolved once per program; a program that lacks one gets -1 and is skipped.</summary>
+internal enum ShaderUniform
+{
+    TilingOffset, LightsOff, UseBaked, Probe, ProbeDirection, LightColor, LightPosition, WorldToLight, HasLightTexture,
+    CameraPos, FalloffFactor, FalloffColor, FalloffOn, DesaturationLevel, ShaderBrightness, Emission, Alpha,
+    Screen, Time, Heat, Bright, Brightness, OutlineWidth, HullCenter,
+}
