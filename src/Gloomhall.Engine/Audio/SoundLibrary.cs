@@ -1,0 +1,80 @@
+namespace Gloomhall.Engine;
+
+/// <summary>
+/// Every sound group the game knows: the built-in table, replaced or extended by WAV files under
+/// <c>content/audio/GROUP/VARIATION.wav</c>, plus variations created while the game runs.
+/// </summary>
+internal sealed class SoundLibrary
+{
+    private readonly Dictionary<string, SoundGroup> _groups = new(StringComparer.Ordinal);
+
+    public IEnumerable<SoundGroup> Groups => _groups.Values;
+
+    public static SoundLibrary FromCatalog()
+    {
+        var library = new SoundLibrary();
+        foreach (var spec in SoundCatalog.Groups)
+        {
+            var group = new SoundGroup(spec.Name, spec.Volume, spec.MinDistance, spec.MaxDistance, spec.Voices);
+            foreach (var v in spec.Variations)
+            {
+                string name = $"{spec.Name}/{v.Name}";
+                var recipe = v.Recipe;
+                group.Set(new SoundVariation(v.Name, () => AudioClip.FromSamples(name, recipe(new Synth(StableSeed(name)))), v.Volume, v.Loop, created: false));
+            }
+            library._groups.Add(spec.Name, group);
+        }
+        return library;
+    }
+
+    public SoundGroup? Find(string name) => _groups.GetValueOrDefault(name);
+
+    public SoundGroup GetOrAdd(string name)
+    {
+        if (!_groups.TryGetValue(name, out var group)) _groups.Add(name, group = new SoundGroup(name));
+        return group;
+    }
+
+    /// <summary>
+    /// Reads every <c>GROUP/VARIATION.wav</c> under <paramref name="audioDir"/>. A file that cannot be
+    /// read is named in one warning and the built-in sound of that name stays.
+    /// </summary>
+    public void LoadOverrides(string audioDir)
+    {
+        if (!Directory.Exists(audioDir)) return;
+        foreach (var dir in Directory.EnumerateDirectories(audioDir).Order(StringComparer.Ordinal))
+            foreach (var file in Directory.EnumerateFiles(dir, "*.wav").Order(StringComparer.Ordinal))
+            {
+                string groupName = Path.GetFileName(dir), variationName = Path.GetFileNameWithoutExtension(file);
+                AudioClip clip;
+                try
+                {
+                    clip = WavFile.Read(file, $"{groupName}/{variationName}");
+                }
+                catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+                {
+                    Log.Warn($"Sound file {file} could not be read ({e.Message}); the built-in sound stays.");
+                    continue;
+                }
+                var group = GetOrAdd(groupName);
+                var old = group.Find(variationName);
+                group.Set(new SoundVariation(variationName, clip, old?.Volume ?? 1f, old?.Loop ?? false, created: false));
+            }
+    }
+
+    /// <summary>Synthesizes every built-in sound not made yet, on all cores.</summary>
+    public void SynthesizeAll() =>
+        Parallel.ForEach(_groups.Values.SelectMany(g => g.Variations).ToArray(), v => _ = v.Clip);
+
+    /// <summary>FNV-1a: the same seed for a name on every machine and run (string hashes are randomized per process).</summary>
+    public static int StableSeed(string name)
+    {
+        uint h = 2166136261;
+        foreach (char c in name)
+        {
+            h ^= c;
+            h *= 16777619;
+        }
+        return (int)(h & 0x7FFFFFFF);
+    }
+}

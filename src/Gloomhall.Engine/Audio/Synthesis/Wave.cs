@@ -1,0 +1,3 @@
+namespace Gloomhall.Engine;
+
+internal enum Wave { Sine, Triangle, Saw, Square }

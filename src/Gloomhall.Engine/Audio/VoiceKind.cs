@@ -1,0 +1,3 @@
+namespace Gloomhall.Engine;
+
+internal enum VoiceKind { Plain, AtPoint, AtTransform, Following, Music }
