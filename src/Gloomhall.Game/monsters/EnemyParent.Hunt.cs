@@ -9,6 +9,8 @@ public abstract partial class EnemyParent
 {
     private const float CheckInterval = 0.1f;
     private const float SearchFirstWait = 0.3f;
+    /// <summary>The agent brakes to a halt exactly its stopping distance short of the goal; counting that as "still short" would hold the monster there for good.</summary>
+    private const float ArrivalTolerance = 0.02f;
 
     /// <summary>Squared distance between heart and eyes below which a chase ends in a catch.</summary>
     protected virtual float CatchThresholdSquared => 2f;
@@ -38,6 +40,9 @@ public abstract partial class EnemyParent
         }
     }
 
+    /// <summary>The remaining distance is below the reach distance (with the agent's braking margin).</summary>
+    protected bool GoalReached() => agent!.RemainingDistance < targetReachedDistance + ArrivalTolerance;
+
     protected IEnumerator DoPatrol()
     {
         var a = agent!;
@@ -58,7 +63,7 @@ public abstract partial class EnemyParent
                 state = EnemyState.Chasing;
                 yield break;
             }
-            if (a.RemainingDistance < targetReachedDistance)
+            if (GoalReached())
             {
                 state = EnemyState.Patrolling;
                 yield break;
@@ -115,7 +120,7 @@ public abstract partial class EnemyParent
                 state = EnemyState.Chasing;
                 yield break;
             }
-            if (agent!.RemainingDistance < targetReachedDistance)
+            if (GoalReached())
             {
                 state = EnemyState.Patrolling;
                 yield break;

@@ -62,6 +62,9 @@ internal sealed class HuntLevel
             float z1 = FlightBottomZ - (k - 1) * StepRun, z0 = FlightBottomZ - k * StepRun, top = k * StepRise;
             Box(new Vector3(FlightX + 0.8f, top / 2, (z0 + z1) / 2), new Vector3(1.6f, top, z1 - z0));
         }
+        // Walls along both sides of the flight: it is climbed from its foot only.
+        Box(new Vector3(FlightX - 0.1f, 1.4f, 5.75f), new Vector3(0.2f, 2.8f, 4.5f));
+        Box(new Vector3(FlightX + 1.7f, 1.4f, 5.75f), new Vector3(0.2f, 2.8f, 4.5f));
         // The wall at x 10 on floor 0, with a doorway at z 4.4–5.6.
         Box(new Vector3(10, 1.4f, 2.2f), new Vector3(0.2f, 2.8f, 4.4f));
         Box(new Vector3(10, 1.4f, 7.8f), new Vector3(0.2f, 2.8f, 4.4f));
