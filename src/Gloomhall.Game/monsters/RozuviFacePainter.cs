@@ -69,7 +69,7 @@ public static class RozuviFacePainter
         if (MathF.Abs(du) < 0.17f)
         {
             if (dv < line && dv > line - 0.09f) c = Mix(c, (0.18f, 0.02f, 0.03f), 0.92f);
-            float tooth = Tooth(du, 0.04f);
+            float tooth = Tooth(du, 0.06f);
             if (dv >= line && dv < line + tooth) c = Teeth(du, dv - line);
             if (MathF.Abs(dv - line) < 0.004f) c = (0.05f, 0.01f, 0.01f);
         }
@@ -111,9 +111,9 @@ public static class RozuviFacePainter
         float cell = du / ToothPitch;
         float f = cell - MathF.Floor(cell);
         float stain = Noise(MathF.Floor(cell) * 2.3f, 9f);
-        var t = (R: 0.82f - 0.25f * stain, G: 0.76f - 0.3f * stain, B: 0.52f - 0.3f * stain);
-        if (f < 0.08f || f > 0.92f) t = (0.25f, 0.17f, 0.1f);
-        return Mix(t, (0.4f, 0.3f, 0.15f), MathF.Min(1f, depth * 8f));
+        var t = (R: 0.95f - 0.2f * stain, G: 0.9f - 0.28f * stain, B: 0.68f - 0.32f * stain);
+        if (f < 0.1f || f > 0.9f) t = (0.12f, 0.05f, 0.03f);
+        return Mix(t, (0.55f, 0.4f, 0.2f), MathF.Min(1f, depth * 6f));
     }
 
     private static float Wrap(float d) => d - MathF.Round(d);

@@ -62,10 +62,10 @@ public sealed class RozuviModel
         var jaw = scene.CreateObject("JawMesh", pivot.Transform);
         jaw.Layer = Layers.Enemy;
         var unshut = Quaternion.Inverse(JawRest);
-        jaw.Transform.LocalPosition = Vector3.Transform(new Vector3(0, -0.2f, -0.2f), unshut);
+        jaw.Transform.LocalPosition = Vector3.Transform(new Vector3(0, -0.11f, -0.2f), unshut);
         jaw.Transform.LocalRotation = unshut;
         pivot.Transform.LocalRotation = JawRest;
-        jaw.Transform.LocalScale = new Vector3(0.33f, 0.2f, 0.3f);
+        jaw.Transform.LocalScale = new Vector3(0.34f, 0.15f, 0.3f);
         AddMesh(jaw, Mesh.Sphere(0.5f, 24, 12), Skin("RozuviJaw", JawTexture.Value));
 
         var ember = new Material("RozuviEmber") { Color = new Color(0.5f, 0.02f, 0.02f), Emission = new Color(1f, 0.12f, 0.04f) };
@@ -73,14 +73,14 @@ public sealed class RozuviModel
         {
             var pupil = scene.CreateObject("Pupil", head.Transform);
             pupil.Layer = Layers.Enemy;
-            pupil.Transform.LocalPosition = new Vector3(side * 0.14f, 0.075f, -0.36f);
-            AddMesh(pupil, Mesh.Sphere(0.022f, 8, 6), ember);
+            pupil.Transform.LocalPosition = new Vector3(side * 0.092f, 0.09f, -0.165f);
+            AddMesh(pupil, Mesh.Sphere(0.014f, 8, 6), ember);
         }
 
         var eyes = scene.CreateObject("Eyes", head.Transform);
-        eyes.Transform.LocalPosition = new Vector3(0, 0.08f, -0.42f);
+        eyes.Transform.LocalPosition = new Vector3(0, 0.09f, -0.26f);
         var face = scene.CreateObject("FaceZoomPoint", head.Transform);
-        face.Transform.LocalPosition = new Vector3(0, 0f, -0.46f);
+        face.Transform.LocalPosition = new Vector3(0, 0f, -0.24f);
 
         var camGo = scene.CreateObject("EnemyCamera", eyes.Transform);
         var cam = camGo.AddComponent<Camera>();
@@ -128,7 +128,7 @@ public sealed class RozuviModel
     {
         Texture = texture,
         Color = Color.White,
-        Emission = new Color(0.05f, 0.06f, 0.045f),
+        Emission = new Color(0.11f, 0.12f, 0.09f),
         RenderType = "Hot",
     };
 
