@@ -24,6 +24,7 @@ public static class Program
         }
 
         var logFile = StartLogging(options.Verbose);
+        if (options.ExportSounds != null) return ExportSounds(options.ExportSounds);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
@@ -67,7 +68,11 @@ public static class Program
         }
         runtime.Scenes.Load(start);
 
-        if (options.Headless) return RunHeadless(runtime, options);
+        if (options.Headless)
+        {
+            runtime.Audio.PreloadInBackground();
+            return RunHeadless(runtime, options);
+        }
 
         using var window = RaylibWindow.Open(new RaylibWindowOptions
         {
@@ -79,7 +84,29 @@ public static class Program
             QuitAfter = options.QuitAfter,
             FrameStatsPath = options.FrameStats,
         });
-        return window.Run(runtime);
+        using var renderer = new RaylibSceneRenderer();
+        renderer.Attach(window);
+        using var sound = RaylibAudioOutput.TryCreate();
+        runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Source);
+        runtime.Audio.PreloadInBackground();
+        int code = window.Run(runtime);
+        runtime.Audio.StopAllSounds();
+        return code;
+    }
+
+    private static int ExportSounds(string dir)
+    {
+        try
+        {
+            var written = AudioExport.ExportAll(dir);
+            Console.WriteLine($"Wrote {written.Count} sounds to {Path.GetFullPath(dir)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The sounds could not be written to {dir}: {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>No window: the clock moves 1/60 s per frame as fast as the machine allows.</summary>

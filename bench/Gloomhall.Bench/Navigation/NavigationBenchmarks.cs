@@ -7,6 +7,7 @@ namespace Gloomhall.Bench.Navigation;
 
 /// <summary>The 60 × 40 m three-floor building: building its mesh, and a path between its farthest points.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class NavigationBenchmarks
 {
     // Ground floor, far corner of the west room on the south side; top floor, far corner of the west room on the north side.

@@ -165,6 +165,9 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     /// <summary>Synthesizes every built-in sound now, on all cores, instead of on first play.</summary>
     public void Preload() => _library.SynthesizeAll();
 
+    /// <summary>Synthesizes every built-in sound on worker threads while the game goes on (a launch screen, say).</summary>
+    public Task PreloadInBackground() => _library.SynthesizeAllInBackground();
+
     void IRuntimeSystem.LateUpdate() => LateUpdate();
 
     /// <summary>Drops finished voices and moves positional ones with their sources and the listener.</summary>
@@ -238,24 +241,50 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
         return voice;
     }
 
+    /// <summary>
+    /// A random variation, never the last one picked when there is a choice. Created variations
+    /// (recordings), when the group has any, are the only candidates.
+    /// </summary>
     private SoundVariation? Pick(SoundGroup group)
     {
-        var all = group.Variations;
-        var created = all.Where(v => v.IsCreated).ToList();
-        var pool = created.Count > 0 ? created : all.ToList();
-        if (pool.Count == 0) return null;
-        if (pool.Count > 1 && group.LastPicked != null) pool.Remove(group.LastPicked);
-        var pick = pool[_random.Next(pool.Count)];
-        group.LastPicked = pick;
-        return pick;
+        bool onlyCreated = false;
+        foreach (var v in group.Variations) onlyCreated |= v.IsCreated;
+        int count = 0;
+        foreach (var v in group.Variations)
+            if (!onlyCreated || v.IsCreated) count++;
+        if (count == 0) return null;
+        var last = group.LastPicked;
+        var avoid = count > 1 && last != null && (!onlyCreated || last.IsCreated) ? last : null;
+        int index = _random.Next(avoid != null ? count - 1 : count);
+        foreach (var v in group.Variations)
+        {
+            if ((onlyCreated && !v.IsCreated) || v == avoid) continue;
+            if (index-- == 0)
+            {
+                group.LastPicked = v;
+                return v;
+            }
+        }
+        return null;
     }
 
     /// <summary>At the group's voice limit the oldest voice gives way, so the newest event is always heard.</summary>
     private void MakeRoom(SoundGroup group)
     {
         float now = Now;
-        var playing = _voices.Where(v => v.Group == group && !v.HasEnded(now)).ToList();
-        for (int i = 0; i <= playing.Count - group.Voices; i++) StopVoice(playing[i]);
+        int playing = 0;
+        foreach (var v in _voices)
+            if (v.Group == group && !v.HasEnded(now)) playing++;
+        for (int i = 0; i < _voices.Count && playing >= group.Voices;)
+        {
+            var v = _voices[i];
+            if (v.Group == group && !v.HasEnded(now))
+            {
+                StopVoice(v);
+                playing--;
+            }
+            else i++;
+        }
     }
 
     private (float Volume, float Pan) Mix(AudioVoice v)

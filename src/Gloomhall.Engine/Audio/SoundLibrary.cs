@@ -63,8 +63,22 @@ internal sealed class SoundLibrary
     }
 
     /// <summary>Synthesizes every built-in sound not made yet, on all cores.</summary>
-    public void SynthesizeAll() =>
-        Parallel.ForEach(_groups.Values.SelectMany(g => g.Variations).ToArray(), v => _ = v.Clip);
+    public void SynthesizeAll() => Synthesize(Snapshot());
+
+    /// <summary>
+    /// The same on worker threads. The list is taken here, on the game thread, so variations
+    /// created or deleted meanwhile do not disturb it; a play that needs a clip still being made
+    /// waits for that one clip.
+    /// </summary>
+    public Task SynthesizeAllInBackground()
+    {
+        var pending = Snapshot();
+        return Task.Run(() => Synthesize(pending));
+    }
+
+    private SoundVariation[] Snapshot() => _groups.Values.SelectMany(g => g.Variations).Where(v => !v.IsReady).ToArray();
+
+    private static void Synthesize(SoundVariation[] variations) => Parallel.ForEach(variations, v => _ = v.Clip);
 
     /// <summary>FNV-1a: the same seed for a name on every machine and run (string hashes are randomized per process).</summary>
     public static int StableSeed(string name)

@@ -43,7 +43,7 @@ public abstract partial class Collider : Component
     /// <summary>Slot in the world's table; the tree's leaves name colliders by it.</summary>
     internal int Slot { get; set; } = -1;
     internal int Proxy { get; set; } = AabbTree.Null;
-    /// <summary>Registration order, for deterministic trigger delivery.</summary>
+    /// <summary>Order of first registration, for deterministic trigger delivery; kept across disable and enable.</summary>
     internal long Serial { get; set; }
     internal bool ShapeDirty { get; set; } = true;
     internal bool TriggerDirty { get; set; }

@@ -94,12 +94,12 @@ public sealed class NavMeshAgent : Component
         if (!IsOnNavMesh) TryPlace();
         if (!IsOnNavMesh)
         {
-            Refuse($"NavMeshAgent on '{Name}' is not on the walkable mesh; destination {target} ignored.");
+            if (!_failureLogged) Refuse($"NavMeshAgent on '{Name}' is not on the walkable mesh; destination {target} ignored.");
             return false;
         }
         if (!Navigation.SamplePosition(target, out var hit, DestinationSampleRadius))
         {
-            Refuse($"NavMeshAgent on '{Name}': nothing walkable within {DestinationSampleRadius} m of {target}.");
+            if (!_failureLogged) Refuse($"NavMeshAgent on '{Name}': nothing walkable within {DestinationSampleRadius} m of {target}.");
             ResetPath();
             return false;
         }
@@ -253,9 +253,9 @@ public sealed class NavMeshAgent : Component
         _writtenVersion = Transform.Version;
     }
 
+    /// <summary>One debug line per run of refusals: a monster asking every tenth of a second must not flood the log.</summary>
     private void Refuse(string message)
     {
-        if (_failureLogged) return;
         _failureLogged = true;
         Log.Debug(message);
     }

@@ -81,7 +81,36 @@ internal sealed partial class NavSurface
         return surface;
     }
 
-    private void CollectOpenSpans(SolidHeightfield field)
+    private void CollectOpenSpans(SolidHeightfield field) => SetSpans((column, ys, hs) =>
+    {
+        for (int s = field.First(column); s != -1; s = field.Next(s))
+        {
+            int n = field.Next(s);
+            int room = n == -1 ? int.MaxValue : field.Bottom(n) - field.Top(s);
+            if (!field.Walkable(s) || room < HeightVoxels) continue;
+            ys.Add(field.Top(s));
+            hs.Add(room);
+        }
+    });
+
+    private void Keep(bool[] keep)
+    {
+        var oldStart = _cellStart;
+        var oldY = _y;
+        var oldH = _h;
+        SetSpans((column, ys, hs) =>
+        {
+            for (int s = oldStart[column]; s < oldStart[column + 1]; s++)
+            {
+                if (!keep[s]) continue;
+                ys.Add(oldY[s]);
+                hs.Add(oldH[s]);
+            }
+        });
+    }
+
+    /// <summary>Lays the spans out column by column; <paramref name="fill"/> appends a column's floors and head rooms.</summary>
+    private void SetSpans(Action<int, List<int>, List<int>> fill)
     {
         int columns = Width * Depth;
         var start = new int[columns + 1];
@@ -91,16 +120,8 @@ internal sealed partial class NavSurface
         for (int c = 0; c < columns; c++)
         {
             start[c] = ys.Count;
-            for (int s = field.First(c); s != -1; s = field.Next(s))
-            {
-                int n = field.Next(s);
-                int ceiling = n == -1 ? int.MaxValue : field.Bottom(n);
-                int room = ceiling == int.MaxValue ? int.MaxValue : ceiling - field.Top(s);
-                if (!field.Walkable(s) || room < HeightVoxels) continue;
-                ys.Add(field.Top(s));
-                hs.Add(room);
-                cols.Add(c);
-            }
+            fill(c, ys, hs);
+            while (cols.Count < ys.Count) cols.Add(c);
         }
         start[columns] = ys.Count;
         _cellStart = start;
@@ -189,30 +210,5 @@ internal sealed partial class NavSurface
         dist[s] = Math.Min(dist[s], dist[a] + 2);
         int b = Neighbour(a, turn);
         if (b != None) dist[s] = Math.Min(dist[s], dist[b] + 3);
-    }
-
-    private void Keep(bool[] keep)
-    {
-        int columns = Width * Depth;
-        var start = new int[columns + 1];
-        var ys = new List<int>();
-        var hs = new List<int>();
-        var cols = new List<int>();
-        for (int c = 0; c < columns; c++)
-        {
-            start[c] = ys.Count;
-            for (int s = _cellStart[c]; s < _cellStart[c + 1]; s++)
-            {
-                if (!keep[s]) continue;
-                ys.Add(_y[s]);
-                hs.Add(_h[s]);
-                cols.Add(c);
-            }
-        }
-        start[columns] = ys.Count;
-        _cellStart = start;
-        _y = ys.ToArray();
-        _h = hs.ToArray();
-        _column = cols.ToArray();
     }
 }

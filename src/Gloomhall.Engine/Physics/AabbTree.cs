@@ -10,11 +10,15 @@ namespace Gloomhall.Engine;
 internal sealed class AabbTree
 {
     public const int Null = -1;
+    private const int MinInsertsForRebuild = 32;
 
     private AabbTreeNode[] _nodes = new AabbTreeNode[16];
     private int _freeList = Null;
     private int _nodeCount;
     private int[] _stack = new int[64];
+    private float[] _entries = new float[64];
+    private int _leafCount;
+    private int _insertsSinceBuild;
 
     public int Root { get; private set; } = Null;
 
@@ -31,6 +35,8 @@ internal sealed class AabbTree
         n.Item = item;
         n.Height = 0;
         InsertLeaf(id);
+        _leafCount++;
+        _insertsSinceBuild++;
         return id;
     }
 
@@ -38,7 +44,14 @@ internal sealed class AabbTree
     {
         RemoveLeaf(id);
         FreeNode(id);
+        _leafCount--;
     }
+
+    /// <summary>
+    /// Incremental inserts give a fair tree, a top-down build a much better one: after a level loads its
+    /// thousands of colliders (or many have come since), the first query rebuilds.
+    /// </summary>
+    public bool WantsRebuild => _insertsSinceBuild > MinInsertsForRebuild && _insertsSinceBuild * 4 > _leafCount;
 
     /// <summary>Re-inserts the leaf when its fat box no longer holds the new box; returns whether it did.</summary>
     public bool MoveProxy(int id, Vector3 min, Vector3 max, float margin)
@@ -64,6 +77,99 @@ internal sealed class AabbTree
         int need = Height * 2 + 4;
         if (_stack.Length < need) _stack = new int[need * 2];
         return _stack;
+    }
+
+    /// <summary>Beside <see cref="TraversalStack"/>: the entry distance of each stacked node.</summary>
+    internal float[] EntryStack()
+    {
+        if (_entries.Length < _stack.Length) _entries = new float[_stack.Length];
+        return _entries;
+    }
+
+    /// <summary>Rebuilds the inner nodes top-down, splitting each set of leaves where the surface-area cost is least.</summary>
+    public void Rebuild()
+    {
+        _insertsSinceBuild = 0;
+        if (_leafCount < 2) return;
+        var ids = new int[_leafCount];
+        int n = 0;
+        for (int i = 0; i < _nodeCount; i++)
+        {
+            ref var node = ref _nodes[i];
+            if (node.Height < 0) continue;
+            if (node.IsLeaf) ids[n++] = i;
+            else FreeNode(i);
+        }
+        var build = new TopDownBuild(ids, n);
+        Root = BuildRange(ref build, 0, n);
+        _nodes[Root].Parent = Null;
+    }
+
+    private struct TopDownBuild(int[] ids, int count)
+    {
+        public readonly int[] Ids = ids;
+        public readonly float[] Keys = new float[count];
+        public readonly float[] LeftCost = new float[count];
+    }
+
+    private int BuildRange(ref TopDownBuild b, int start, int count)
+    {
+        if (count == 1) return b.Ids[start];
+        int bestAxis = 0, bestSplit = count / 2;
+        float bestCost = float.PositiveInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            SortByCentre(ref b, start, count, axis);
+            var min = new Vector3(float.PositiveInfinity);
+            var max = new Vector3(float.NegativeInfinity);
+            for (int i = 0; i < count; i++)
+            {
+                ref readonly var leaf = ref _nodes[b.Ids[start + i]];
+                min = Vector3.Min(min, leaf.Min);
+                max = Vector3.Max(max, leaf.Max);
+                b.LeftCost[start + i] = Area(min, max) * (i + 1);
+            }
+            min = new Vector3(float.PositiveInfinity);
+            max = new Vector3(float.NegativeInfinity);
+            for (int i = count - 1; i > 0; i--)
+            {
+                ref readonly var leaf = ref _nodes[b.Ids[start + i]];
+                min = Vector3.Min(min, leaf.Min);
+                max = Vector3.Max(max, leaf.Max);
+                float cost = b.LeftCost[start + i - 1] + Area(min, max) * (count - i);
+                if (cost < bestCost)
+                {
+                    bestCost = cost;
+                    bestAxis = axis;
+                    bestSplit = i;
+                }
+            }
+        }
+        if (bestAxis != 2) SortByCentre(ref b, start, count, bestAxis);
+        int left = BuildRange(ref b, start, bestSplit);
+        int right = BuildRange(ref b, start + bestSplit, count - bestSplit);
+        int parent = AllocateNode();
+        ref var p = ref _nodes[parent];
+        ref var l = ref _nodes[left];
+        ref var r = ref _nodes[right];
+        p.Child1 = left;
+        p.Child2 = right;
+        p.Min = Vector3.Min(l.Min, r.Min);
+        p.Max = Vector3.Max(l.Max, r.Max);
+        p.Height = 1 + Math.Max(l.Height, r.Height);
+        l.Parent = parent;
+        r.Parent = parent;
+        return parent;
+    }
+
+    private void SortByCentre(ref TopDownBuild b, int start, int count, int axis)
+    {
+        for (int i = start; i < start + count; i++)
+        {
+            ref readonly var leaf = ref _nodes[b.Ids[i]];
+            b.Keys[i] = leaf.Min[axis] + leaf.Max[axis];
+        }
+        Array.Sort(b.Keys, b.Ids, start, count);
     }
 
     /// <summary>Adds the item of every leaf whose box touches [min,max].</summary>

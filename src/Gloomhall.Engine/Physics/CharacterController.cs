@@ -20,11 +20,15 @@ public sealed class CharacterController : Collider
     /// <summary>Below this the vertical part of a walkable normal is too small to lift the capsule straight up.</summary>
     private const float MinLiftNormalY = 0.2f;
     private const float MinRadius = 0.01f;
+    /// <summary>A touched point this close to a box face counts as lying on it.</summary>
+    private const float LedgeTolerance = 1e-4f;
 
     private float _radius = 0.3f;
     private float _height = 1.8f;
     private Vector3 _center;
     private readonly List<Collider> _obstacles = new();
+    /// <summary>During a move: the highest stair nose that may lift the capsule (the feet at the start plus the step offset).</summary>
+    private float _ledgeTop;
 
     public float Radius
     {
@@ -82,6 +86,7 @@ public sealed class CharacterController : Collider
 
         var flags = CollisionFlags.None;
         var offset = Vector3.Zero;
+        _ledgeTop = shape.P0.Y - shape.Radius + lift + ContactEpsilon;
         // Step up, across, then down again: a step no higher than the lift is simply walked onto.
         if (lift > 0f)
         {
@@ -124,9 +129,10 @@ public sealed class CharacterController : Collider
             bool pushed = false;
             foreach (var o in _obstacles)
             {
-                ShapeContacts.Contact(shape.Translated(offset), o.Shape, out var n, out float depth);
+                var moved = shape.Translated(offset);
+                ShapeContacts.Contact(moved, o.Shape, out var n, out float depth, out var touched);
                 if (depth <= ContactEpsilon) continue;
-                offset += Push(n, depth, cosLimit);
+                offset += Push(n, depth, cosLimit, moved.Radius, touched.Y <= _ledgeTop && IsLedge(o.Shape, touched, cosLimit));
                 flags |= n.Y > FlagNormalY ? CollisionFlags.Below : n.Y < -FlagNormalY ? CollisionFlags.Above : CollisionFlags.Sides;
                 pushed = true;
             }
@@ -137,11 +143,19 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// Walkable ground lifts the capsule straight up, so it neither slides down a gentle slope nor loses
-    /// speed climbing one; walls and steep slopes push only sideways, so they cannot be climbed.
+    /// speed climbing one; walls and steep slopes push only sideways, so they cannot be climbed. The rim
+    /// of a walkable top (a stair's nose) under the lower cap also lifts, by just enough to clear it.
     /// </summary>
-    private static Vector3 Push(Vector3 n, float depth, float cosLimit)
+    private static Vector3 Push(Vector3 n, float depth, float cosLimit, float radius, bool ledge)
     {
         if (n.Y >= cosLimit && n.Y >= MinLiftNormalY) return new Vector3(0f, depth / n.Y, 0f);
+        if (ledge && n.Y > FlagNormalY)
+        {
+            // From the cap's centre the rim lies at n·(r − depth); rise until it is r away.
+            var v = n * (radius - depth);
+            float across2 = v.X * v.X + v.Z * v.Z;
+            if (across2 < radius * radius) return new Vector3(0f, MathF.Sqrt(radius * radius - across2) - v.Y + ContactEpsilon, 0f);
+        }
         if (n.Y > -FlagNormalY)
         {
             var side = new Vector3(n.X, 0f, n.Z);
@@ -149,6 +163,22 @@ public sealed class CharacterController : Collider
             if (side2 > 1e-6f) return side * (depth / side2);
         }
         return n * depth;
+    }
+
+    /// <summary>Whether the touched point of a box lies on one of its faces that is walkable ground.</summary>
+    private static bool IsLedge(in WorldShape box, Vector3 touched, float cosLimit)
+    {
+        if (box.Kind != ShapeKind.Box) return false;
+        var l = box.ToLocal(touched);
+        var h = box.HalfExtents;
+        for (int i = 0; i < 3; i++)
+        {
+            if (MathF.Abs(l[i]) < h[i] - LedgeTolerance) continue;
+            var face = Vector3.Zero;
+            face[i] = l[i] >= 0f ? 1f : -1f;
+            if (box.DirectionToWorld(face).Y >= cosLimit) return true;
+        }
+        return false;
     }
 
     private bool GroundWithinSkin(in WorldShape shape)

@@ -50,17 +50,7 @@ public sealed partial class PhysicsWorld
         var visitor = new AllHitsVisitor(origin, dir, layerMask, triggers, results);
         float limit = Limit(maxDistance);
         TraverseRay(origin, dir, 0f, ref limit, ref visitor);
-        for (int i = 1; i < results.Count; i++)
-        {
-            var x = results[i];
-            int j = i - 1;
-            while (j >= 0 && results[j].Distance > x.Distance)
-            {
-                results[j + 1] = results[j];
-                j--;
-            }
-            results[j + 1] = x;
-        }
+        InsertionSort(results, static (a, b) => a.Distance.CompareTo(b.Distance));
         return results.Count;
     }
 
@@ -144,13 +134,18 @@ public sealed partial class PhysicsWorld
         var inv = new Vector3(SafeInverse(d.X), SafeInverse(d.Y), SafeInverse(d.Z));
         var grow = new Vector3(radius);
         var stack = _tree.TraversalStack();
+        var entries = _tree.EntryStack();
         int top = 0;
+        ref readonly var root = ref _tree.Node(_tree.Root);
+        float rootEntry = EnterBox(root.Min - grow, root.Max + grow, o, inv, limit);
+        if (rootEntry > limit) return;
+        entries[top] = rootEntry;
         stack[top++] = _tree.Root;
         while (top > 0)
         {
-            int id = stack[--top];
-            ref readonly var n = ref _tree.Node(id);
-            if (!(EnterBox(n.Min - grow, n.Max + grow, o, inv, limit) <= limit)) continue;
+            top--;
+            if (entries[top] > limit) continue; // a nearer hit was found since it was stacked
+            ref readonly var n = ref _tree.Node(stack[top]);
             if (n.IsLeaf)
             {
                 visitor.Visit(_slots[n.Item]!, ref limit);
@@ -160,16 +155,22 @@ public sealed partial class PhysicsWorld
             ref readonly var c2 = ref _tree.Node(n.Child2);
             float t1 = EnterBox(c1.Min - grow, c1.Max + grow, o, inv, limit);
             float t2 = EnterBox(c2.Min - grow, c2.Max + grow, o, inv, limit);
-            // Push the farther child first so the nearer is walked first and can shorten the limit.
-            if (t1 <= t2)
+            // Stack the farther child first so the nearer is walked first and can shorten the limit.
+            int near = n.Child1, far = n.Child2;
+            if (t2 < t1)
             {
-                if (t2 <= limit) stack[top++] = n.Child2;
-                if (t1 <= limit) stack[top++] = n.Child1;
+                (near, far) = (far, near);
+                (t1, t2) = (t2, t1);
             }
-            else
+            if (t2 <= limit)
             {
-                if (t1 <= limit) stack[top++] = n.Child1;
-                if (t2 <= limit) stack[top++] = n.Child2;
+                entries[top] = t2;
+                stack[top++] = far;
+            }
+            if (t1 <= limit)
+            {
+                entries[top] = t1;
+                stack[top++] = near;
             }
         }
     }

@@ -117,20 +117,7 @@ public sealed partial class PhysicsWorld
 
     private static (Collider, Collider) Ordered(Collider a, Collider b) => a.Serial < b.Serial ? (a, b) : (b, a);
 
-    private static void SortPairs(List<(Collider A, Collider B)> pairs)
-    {
-        for (int i = 1; i < pairs.Count; i++)
-        {
-            var x = pairs[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(pairs[j], x) > 0)
-            {
-                pairs[j + 1] = pairs[j];
-                j--;
-            }
-            pairs[j + 1] = x;
-        }
-    }
+    private static void SortPairs(List<(Collider A, Collider B)> pairs) => InsertionSort(pairs, Compare);
 
     private static int Compare((Collider A, Collider B) p, (Collider A, Collider B) q)
     {

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     {
         if (c.World != null) return;
         c.World = this;
-        c.Serial = ++_nextSerial;
+        if (c.Serial == 0) c.Serial = ++_nextSerial;
         c.Slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _slotCount++;
         if (c.Slot >= _slots.Length) Array.Resize(ref _slots, _slots.Length * 2);
         _slots[c.Slot] = c;
@@ -105,12 +105,11 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     /// <summary>Brings every moved collider's shape and tree leaf up to date.</summary>
     internal void FlushMoves()
     {
+        if (_tree.WantsRebuild) _tree.Rebuild();
         if (_dirty.Count == 0) return;
         for (int i = 0; i < _dirty.Count; i++) Refresh(_dirty[i]);
         _dirty.Clear();
     }
-
-    internal Collider ColliderAt(int slot) => _slots[slot]!;
 
     /// <summary>
     /// Solid colliders touching [min,max] that a moving shape of <paramref name="self"/> must not enter:
@@ -132,13 +131,16 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         SortBySerial(into);
     }
 
-    private static void SortBySerial(List<Collider> list)
+    private static void SortBySerial(List<Collider> list) => InsertionSort(list, static (a, b) => a.Serial.CompareTo(b.Serial));
+
+    /// <summary>Stable, allocation-free sort for the short lists of a query or a step.</summary>
+    private static void InsertionSort<T>(List<T> list, Comparison<T> compare)
     {
         for (int i = 1; i < list.Count; i++)
         {
             var x = list[i];
             int j = i - 1;
-            while (j >= 0 && list[j].Serial > x.Serial)
+            while (j >= 0 && compare(list[j], x) > 0)
             {
                 list[j + 1] = list[j];
                 j--;

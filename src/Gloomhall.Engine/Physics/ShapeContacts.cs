@@ -12,21 +12,27 @@ internal static class ShapeContacts
     /// How far <paramref name="a"/> must move along <paramref name="normal"/> to leave <paramref name="b"/>.
     /// A negative depth is the gap between separate shapes (only exact for round shapes; boxes report some gap).
     /// </summary>
-    public static void Contact(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
+    public static void Contact(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth) =>
+        Contact(a, b, out normal, out depth, out _);
+
+    /// <summary>As <see cref="Contact(in WorldShape, in WorldShape, out Vector3, out float)"/>, also giving the touched point of <paramref name="b"/>.</summary>
+    public static void Contact(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 pointOnB)
     {
         if (a.Kind == ShapeKind.Capsule)
         {
-            if (b.Kind == ShapeKind.Capsule) CapsuleCapsule(a, b, out normal, out depth);
-            else CapsuleBox(a.P0, a.P1, a.Radius, b, out normal, out depth);
+            if (b.Kind == ShapeKind.Capsule) CapsuleCapsule(a, b, out normal, out depth, out pointOnB);
+            else CapsuleBox(a.P0, a.P1, a.Radius, b, out normal, out depth, out pointOnB);
             return;
         }
         if (b.Kind == ShapeKind.Capsule)
         {
-            CapsuleBox(b.P0, b.P1, b.Radius, a, out normal, out depth);
+            CapsuleBox(b.P0, b.P1, b.Radius, a, out normal, out depth, out var onBox);
             normal = -normal;
+            pointOnB = onBox - normal * (b.Radius - depth);
             return;
         }
         BoxBox(a, b, out normal, out depth);
+        pointOnB = SegmentMath.ClosestOnBox(b, a.Center);
     }
 
     public static bool Overlaps(in WorldShape a, in WorldShape b)
@@ -45,22 +51,21 @@ internal static class ShapeContacts
         return len <= s.Radius ? p : c + d * (s.Radius / len);
     }
 
-    /// <summary>Distance from a point to the shape's surface, zero inside.</summary>
-    public static float Distance(in WorldShape s, Vector3 p) => Vector3.Distance(ClosestPoint(s, p), p);
-
-    private static void CapsuleCapsule(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
+    private static void CapsuleCapsule(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 pointOnB)
     {
         SegmentMath.ClosestSegmentSegment(a.P0, a.P1, b.P0, b.P1, out var ca, out var cb);
         var d = ca - cb;
         float dist = d.Length();
         depth = a.Radius + b.Radius - dist;
         normal = dist > 1e-6f ? d / dist : FallbackNormal(a.Center - b.Center);
+        pointOnB = cb + normal * b.Radius;
     }
 
     /// <summary>A capsule (segment a-b, radius r) against a box; the normal pushes the capsule out.</summary>
-    public static void CapsuleBox(Vector3 a, Vector3 b, float r, in WorldShape box, out Vector3 normal, out float depth)
+    public static void CapsuleBox(Vector3 a, Vector3 b, float r, in WorldShape box, out Vector3 normal, out float depth, out Vector3 onBox)
     {
         float d2 = SegmentMath.ClosestSegmentBox(box, a, b, out var s, out var q);
+        onBox = q;
         if (d2 > 1e-12f)
         {
             float dist = MathF.Sqrt(d2);

@@ -15,6 +15,7 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 60f;
     public float NearClip { get; set; } = 0.05f;
     public float FarClip { get; set; } = 60f;
+    /// <summary>Normalized viewport; unlike screen rectangles its (X, Y) is the bottom-left corner, as GL viewports are.</summary>
     public RectF Rect { get; set; } = RectF.Unit;
     public float Depth { get; set; }
     public int CullingMask { get; set; } = Layers.Everything;
@@ -42,7 +43,7 @@ public sealed class Camera : Component
         ? new Vector2(TargetTexture.Width, TargetTexture.Height)
         : new Vector2(Runtime.ScreenWidth, Runtime.ScreenHeight);
 
-    /// <summary>The viewport in pixels of the target, from the bottom left.</summary>
+    /// <summary>The viewport in pixels of the target, (X, Y) its bottom-left corner.</summary>
     public RectF PixelRect
     {
         get

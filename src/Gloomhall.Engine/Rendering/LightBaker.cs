@@ -24,8 +24,7 @@ public static class LightBaker
     {
         var sum = ambient;
         foreach (var lamp in lamps) sum += Contribution(position, normal, lamp, occluders);
-        sum.A = 1f;
-        return sum;
+        return sum with { A = 1f };
     }
 
     private static Color Contribution(Vector3 position, Vector3 normal, Lamp lamp, IReadOnlyList<Aabb> occluders)
@@ -53,8 +52,7 @@ public static class LightBaker
             float falloff = 1f - d / lamp.Range;
             sum += lamp.Color * (lamp.Intensity * falloff * falloff);
         }
-        sum.A = 1f;
-        return sum;
+        return sum with { A = 1f };
     }
 
     /// <summary>True when a box lies between the two points; boxes holding either end are not in the way.</summary>
@@ -102,8 +100,7 @@ public static class LightBaker
     {
         var sum = ambient;
         foreach (var (lamp, occluders) in lamps) sum += Contribution(p, n, lamp, occluders);
-        sum.A = 1f;
-        return sum;
+        return sum with { A = 1f };
     }
 
     /// <summary>The lamps that reach the box, each with the occluders inside its range.</summary>

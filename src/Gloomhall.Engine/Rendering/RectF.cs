@@ -2,12 +2,10 @@ using System.Numerics;
 
 namespace Gloomhall.Engine;
 
-/// <summary>
-/// An axis-aligned rectangle: X, Y of its corner, width and height. In screen space (UI) X, Y is the
-/// top-left corner and y grows downwards; cameras use it as a normalized viewport with (0, 0) at the bottom left.
-/// </summary>
+/// <summary>An axis-aligned rectangle: X, Y of its top-left corner (screen space: y grows downwards), width and height.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
+    /// <summary>The whole of a normalized area (a full-screen camera viewport).</summary>
     public static RectF Unit => new(0, 0, 1, 1);
 
     public float Right => X + Width;

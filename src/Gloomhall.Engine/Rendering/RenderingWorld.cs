@@ -136,7 +136,7 @@ public sealed class RenderingWorld : IRuntimeSystem
             sum += light.Color * k;
             if (d > 1e-5f) direction += offset / d * k;
         }
-        sum.A = 1f;
+        sum = sum with { A = 1f };
         towardLight = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.Zero;
         return sum;
     }

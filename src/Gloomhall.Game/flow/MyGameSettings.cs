@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -11,11 +12,14 @@ public sealed class MyGameSettings : Component
 {
     public const float SensitivityDelay = 0.5f;
 
-    /// <summary>Receives the look sensitivity on both axes; set by the player's controller when there is one.</summary>
-    public Action<float>? playerInput;
+    /// <summary>The player's controller; gets the look sensitivity and its default state once the level has settled.</summary>
+    public FirstPersonController? playerInput;
 
     protected override void Awake()
     {
+        // An interaction whose routine died with the last scene (a catch, a quit mid-action) never
+        // ended; without this no tap would work again for the rest of the process.
+        Interactable.isAnyActive = false;
         var fader = ScreenFader.Instance;
         if (fader != null)
         {
@@ -26,12 +30,16 @@ public sealed class MyGameSettings : Component
         GameState.GetLookSensitivity();
         GameState.ResetRunCounters();
         CustomEvents.LogLevelStart(GameState.currentLevel, GameState.currentEnemy, GameState.currentMode, GameState.currentDifficulty, GameState.expertMode);
+        playerInput ??= PlayerManager.Instance?.playerHandler;
         StartRoutine(ApplySensitivity());
     }
 
     private IEnumerator ApplySensitivity()
     {
         yield return Wait.Seconds(SensitivityDelay);
-        playerInput?.Invoke(GameState.GetLookSensitivity());
+        if (playerInput == null || playerInput.IsDestroyed) yield break;
+        float s = GameState.GetLookSensitivity();
+        playerInput.LookSensitivity = new Vector2(s, s);
+        playerInput.SetDefaultState();
     }
 }

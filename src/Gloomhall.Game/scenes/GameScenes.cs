@@ -1,4 +1,5 @@
 using Gloomhall.Engine;
+using Gloomhall.Game.World.Levels;
 
 namespace Gloomhall.Game;
 
@@ -21,7 +22,14 @@ public static class GameScenes
         scenes.Register(MyScenes.GAME_OVER, ResultScenes.BuildOver);
         scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
+        GameplayKinds.Register();
         foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
-            scenes.Register(MyScenes.LevelScene(level), PlaceholderLevelScene.Build);
+        {
+            var name = MyScenes.LevelScene(level);
+            if (LevelScenes.Exists(name))
+                scenes.Register(name, LevelScenes.Builder(LevelScenes.PathOf(name), LevelRun.SetUpBuilt, LevelRefused.Build));
+            else
+                scenes.Register(name, PlaceholderLevelScene.Build);
+        }
     }
 }

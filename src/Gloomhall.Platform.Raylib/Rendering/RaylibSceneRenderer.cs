@@ -55,6 +55,19 @@ public sealed class RaylibSceneRenderer : IDisposable
     /// <summary>True when a program failed to compile and draws with raylib's default shader.</summary>
     public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback;
 
+    /// <summary>Hooks the renderer into the window's frame (world before interface) and lets the interface show model textures.</summary>
+    public void Attach(RaylibWindow window)
+    {
+        window.RenderScene = Render;
+        window.Painter.ResolveTexture = o => o is Engine.Texture t ? GetGpuTexture(t) : null;
+    }
+
+    /// <summary>
+    /// The GPU texture behind a model texture or render target, uploading it if needed, so the UI can
+    /// show a camera's target. A target's rows run bottom-up (GL): draw it with a negative source height.
+    /// </summary>
+    public Raylib_cs.Texture2D GetGpuTexture(Engine.Texture texture) => _textures.Sample(texture, _frame);
+
     public void Render(GameRuntime runtime)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

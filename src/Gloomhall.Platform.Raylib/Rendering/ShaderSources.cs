@@ -51,16 +51,29 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The horror look: texture × light, darkness with distance, desaturation, brightness, blink, grain and vignette.</summary>
-    public const string AtmosphereFragment = """
+    /// <summary>Inputs of the lit fragment stages and the vignette they share.</summary>
+    private const string LitFragmentHeader = """
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
         in vec3 fragWorld;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 _CameraPos;
+        uniform vec4 _Screen;
+        uniform float _Time;
+        out vec4 finalColor;
+        float vignette(float strength)
+        {
+            vec2 q = (gl_FragCoord.xy - _Screen.xy) / _Screen.zw - 0.5;
+            return 1.0 - dot(q, q) * strength;
+        }
+
+        """;
+
+    /// <summary>The horror look: texture × light, darkness with distance, desaturation, brightness, blink, grain and vignette.</summary>
+    public const string AtmosphereFragment = LitFragmentHeader + """
+        uniform vec4 colDiffuse;
         uniform float _FalloffFactor;
         uniform vec4 _FalloffColor;
         uniform float _FalloffOn;
@@ -68,9 +81,6 @@ internal static class ShaderSources
         uniform float _ShaderBrightness;
         uniform vec3 _Emission;
         uniform float _Alpha;
-        uniform vec4 _Screen;
-        uniform float _Time;
-        out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
@@ -79,8 +89,7 @@ internal static class ShaderSources
             c = mix(c, vec3(luma), _DesaturationLevel) * (_ShaderBrightness * 2.0);
             float d = length(fragWorld - _CameraPos) * _FalloffFactor;
             c = mix(c, _FalloffColor.rgb, _FalloffOn * (1.0 - exp(-d * d)));
-            vec2 q = (gl_FragCoord.xy - _Screen.xy) / _Screen.zw - 0.5;
-            c *= 1.0 - dot(q, q) * 1.2;
+            c *= vignette(1.2);
             float grain = fract(sin(dot(gl_FragCoord.xy + _Time, vec2(12.9898, 78.233))) * 43758.5453);
             c += (grain - 0.5) * 0.03;
             finalColor = vec4(c, albedo.a * _Alpha);
@@ -88,20 +97,10 @@ internal static class ShaderSources
         """;
 
     /// <summary>The monster's view: cold ghostly surfaces with bright rims, warm bodies burning through.</summary>
-    public const string EnemyVisionFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragLight;
-        in vec3 fragWorld;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec3 _CameraPos;
+    public const string EnemyVisionFragment = LitFragmentHeader + """
         uniform float _Heat;
         uniform float _Bright;
         uniform float _Brightness;
-        uniform vec4 _Screen;
-        uniform float _Time;
-        out vec4 finalColor;
         void main()
         {
             vec3 toEye = _CameraPos - fragWorld;
@@ -113,8 +112,7 @@ internal static class ShaderSources
             vec3 hot = mix(vec3(1.0, 0.32, 0.05), vec3(1.0, 0.95, 0.7), rim);
             vec3 c = mix(cold, hot, _Heat);
             if (_Bright > 0.5) c *= _Brightness;
-            vec2 q = (gl_FragCoord.xy - _Screen.xy) / _Screen.zw - 0.5;
-            c *= 1.0 - dot(q, q) * 1.6;
+            c *= vignette(1.6);
             c *= 0.92 + 0.08 * sin(gl_FragCoord.y * 1.7 + _Time * 20.0);
             finalColor = vec4(c, 1.0);
         }

@@ -23,7 +23,6 @@ public sealed class GameOptions
     public string? AnalyticsLog { get; private set; }
     public string? RemoteConfig { get; private set; }
     public string? ExportSounds { get; private set; }
-    public bool Autoplay { get; private set; }
     public bool Help { get; private set; }
     public bool Verbose { get; private set; }
 
@@ -49,7 +48,6 @@ public sealed class GameOptions
           --analytics-log FILE   append analytics events to FILE, one JSON object per line
           --remote-config SRC    remote configuration document: a file path or an http(s) address
           --export-sounds DIR    write every sound as DIR/GROUP/VARIATION.wav and exit
-          --autoplay             a bot plays the run
           --verbose              log debug lines too
           --help                 show this text
         """;
@@ -88,7 +86,6 @@ public sealed class GameOptions
                 case "--analytics-log": o.AnalyticsLog = Value(); break;
                 case "--remote-config": o.RemoteConfig = Value(); break;
                 case "--export-sounds": o.ExportSounds = Value(); break;
-                case "--autoplay": o.Autoplay = true; break;
                 case "--verbose": o.Verbose = true; break;
                 default: throw new OptionsException($"Unknown option '{a}'. Try --help.");
             }

@@ -74,4 +74,23 @@ public sealed class AudioVariationTests
         rig.Host.Run(0.6f);
         Assert.False(rig.Audio.IsSoundGroupPlaying("Voices"));
     }
+
+    [Fact]
+    public async Task Background_preloading_runs_alongside_plays_and_new_variations()
+    {
+        using var rig = new AudioTestRig();
+        var preload = rig.Audio.PreloadInBackground();
+        for (int i = 0; i < 20; i++)
+        {
+            rig.Audio.CreateVariation("CustomRozuvi", "customSound", Recording(200 + i, 0.2f));
+            rig.Audio.PlaySound("Piano");
+            rig.Host.Frame();
+        }
+        rig.Audio.DeleteVariation("CustomRozuvi", "customSound");
+        await preload;
+        foreach (var g in rig.Audio.Groups)
+            foreach (var v in rig.Audio.Variations(g))
+                Assert.NotEmpty(rig.Audio.GetClip(g, v)!.Samples);
+        Assert.Equal(20, rig.Output.OfGroup("Piano").Count());
+    }
 }

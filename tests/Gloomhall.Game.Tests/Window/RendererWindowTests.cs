@@ -27,7 +27,7 @@ public sealed class RendererWindowTests
         return Path.Combine(dir, name);
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void Showcase_is_dark_but_readable_and_darkens_with_distance()
     {
         Assert.True(_window.IsOpen);
@@ -50,5 +50,85 @@ public sealed class RendererWindowTests
         var near = PictureStats.Of(pixels, TestWindow.Width, TestWindow.Width / 4, TestWindow.Height * 3 / 4, TestWindow.Width / 2, TestWindow.Height / 4);
         var far = PictureStats.Of(pixels, TestWindow.Width, TestWindow.Width / 2 - 10, TestWindow.Height / 2 - 10, 20, 20);
         Assert.True(near.Mean > far.Mean * 2f, $"near {near} vs far {far}");
+    }
+
+    [WindowFact]
+    public void A_shader_that_fails_to_compile_logs_once_and_the_scene_still_draws()
+    {
+        Assert.True(_window.IsOpen);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            using var host = ShowcaseHost();
+            using var renderer = new RaylibSceneRenderer(new Dictionary<string, string> { [Engine.Shader.AtmosphereName] = "#version 330\nthis is not glsl" });
+            var pixels = TestWindow.RenderFrames(host, renderer, 4);
+
+            Assert.True(renderer.UsesFallbackShader);
+            Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(Engine.Shader.AtmosphereName) && l.Message.Contains("did not compile"));
+            Assert.True(PictureStats.Of(pixels, TestWindow.Width).StdDev > 0.02f, "the fallback shader still shows the room");
+        }
+        finally { Log.RemoveSink(log); }
+    }
+
+    [WindowFact]
+    public void A_camera_draws_the_monster_view_into_its_target_and_a_released_target_is_freed()
+    {
+        Assert.True(_window.IsOpen);
+        using var host = ShowcaseHost();
+        using var renderer = new RaylibSceneRenderer();
+        host.Frame();
+        var main = Engine.Camera.Main!;
+        var eye = new GameObject("Monster Eye");
+        eye.Transform.Position = main.Transform.Position;
+        eye.Transform.Rotation = main.Transform.Rotation;
+        var monsterCamera = eye.AddComponent<Engine.Camera>();
+        monsterCamera.Depth = -1;
+        monsterCamera.TargetTexture = new RenderTexture(320, 180);
+        monsterCamera.SetReplacementShader(Engine.Shader.Find(Engine.Shader.EnemyVisionName), "RenderType");
+
+        TestWindow.RenderFrames(host, renderer, 2);
+        Assert.True(monsterCamera.TargetTexture.IsCreated);
+        Assert.Equal(1, renderer.LastStats.GpuTargets);
+        var view = ReadTarget(renderer, monsterCamera.TargetTexture);
+        var stats = PictureStats.Of(view, 320);
+        Assert.True(stats.StdDev > 0.02f && stats.Mean > 0.02f, $"monster view {stats}");
+        // The thermal look is blue-green, not the warm lamp light of the normal view.
+        Assert.True(view.Average(p => (double)p.B) > view.Average(p => (double)p.R));
+
+        monsterCamera.TargetTexture.Release();
+        monsterCamera.Enabled = false;
+        TestWindow.RenderFrames(host, renderer, 61);
+        Assert.Equal(0, renderer.LastStats.GpuTargets);
+    }
+
+    [WindowFact]
+    public void Gpu_copies_of_an_unloaded_scene_are_freed()
+    {
+        Assert.True(_window.IsOpen);
+        using var host = ShowcaseHost();
+        host.Runtime.Scenes.Register("Empty", _ => { });
+        using var renderer = new RaylibSceneRenderer();
+        TestWindow.RenderFrames(host, renderer, 2);
+        Assert.True(renderer.LastStats.GpuMeshes >= 6);
+        Assert.True(renderer.LastStats.GpuTextures >= 5);
+
+        host.Runtime.Scenes.Load("Empty");
+        TestWindow.RenderFrames(host, renderer, 300);
+        Assert.Equal(0, renderer.LastStats.GpuMeshes);
+        Assert.Equal(0, renderer.LastStats.GpuTextures);
+    }
+
+    private static Color32[] ReadTarget(RaylibSceneRenderer renderer, RenderTexture target)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(renderer.GetGpuTexture(target));
+        try
+        {
+            // GL keeps targets bottom row first; flip so the saved picture stands upright.
+            Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            Raylib_cs.Raylib.ExportImage(image, ScreenshotPath("monster-view.png"));
+            return TestWindow.ReadPixels(image);
+        }
+        finally { Raylib_cs.Raylib.UnloadImage(image); }
     }
 }

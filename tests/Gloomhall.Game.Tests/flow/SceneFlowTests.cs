@@ -83,7 +83,7 @@ public class SceneFlowTests
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: storyRun ? Enemy.Rozuvi : Enemy.Sandbox)).Launch();
         game.RunUntilScene("Mansion", 3);
         game.Host.Run(2.5f);
-        game.Button(action).Click();
+        EndRun(game, action);
         Assert.True(game.Host.RunUntil(() => game.History.Contains(expected), 3));
         Assert.Equal(action == "Escape" && storyRun ? MyScenes.OUTRO : MyScenes.INTERSTITIAL_AD_AFTER_THE_LEVEL, game.History[game.History.IndexOf("Mansion") + 1]);
         Assert.InRange(GameState.runTime, 2.4f, 2.7f);
@@ -97,18 +97,29 @@ public class SceneFlowTests
         if (action == "Quit") game.RunUntilScene(MyScenes.MENU, 3);
     }
 
+    /// <summary>The three ways out of a level, taken the way the exit, a lost run and the pause menu take them.</summary>
+    private static void EndRun(GameHost game, string action)
+    {
+        switch (action)
+        {
+            case "Escape": RunEnd.Exit(game.Runtime); break;
+            case "Caught": RunEnd.Lost(game.Runtime, canEscape: false); break;
+            default: RunEnd.QuitToMenu(game.Runtime); break;
+        }
+    }
+
     [Fact]
     public void A_win_does_not_leak_into_the_next_run()
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox)).Launch();
         game.RunUntilScene("Mansion", 3);
-        game.Button("Escape").Click();
+        EndRun(game, "Escape");
         game.RunUntilScene(MyScenes.WIN, 3);
         Assert.True(GameState.escaped);
         game.Button("PlayAgain").Click();
         game.RunUntilScene("Mansion", 5);
         Assert.False(GameState.escaped);
-        game.Button("Caught").Click();
+        EndRun(game, "Caught");
         game.RunUntilScene(MyScenes.GAME_OVER, 3);
         game.Button("BackToMenu").Click();
         game.RunUntilScene(MyScenes.MENU, 3);

@@ -56,7 +56,7 @@ public class LevelParserTests
 
         var light = level.Lights.Single();
         Assert.Equal(3.2f + 2.4f, light.Position.Y, 4);
-        Assert.Equal(LightSet.Off, light.Set);
+        Assert.Equal(LampSet.Off, light.Set);
         Assert.Equal(new Vector3(1, 0, 0), light.Color);
         Assert.Equal("marble", level.Rooms[0].FloorMaterial);
     }

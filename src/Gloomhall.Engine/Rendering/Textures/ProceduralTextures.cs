@@ -12,12 +12,12 @@ public static class ProceduralTextures
 
     private static readonly ConcurrentDictionary<(string kind, int seed), Lazy<Texture2D>> Cache = new();
 
-    public static Texture2D Wallpaper(int seed = 0) => Get("Wallpaper", seed, WallpaperPainter.Paint);
-    public static Texture2D WoodenFloor(int seed = 0) => Get("WoodenFloor", seed, WoodPainter.Paint);
-    public static Texture2D Tiles(int seed = 0) => Get("Tiles", seed, TilePainter.Paint);
-    public static Texture2D Plaster(int seed = 0) => Get("Plaster", seed, StonePainter.Plaster);
-    public static Texture2D Concrete(int seed = 0) => Get("Concrete", seed, StonePainter.Concrete);
-    public static Texture2D Metal(int seed = 0) => Get("Metal", seed, StonePainter.Metal);
+    public static Texture2D Wallpaper(int seed = 0) => Get("Wallpaper", seed);
+    public static Texture2D WoodenFloor(int seed = 0) => Get("WoodenFloor", seed);
+    public static Texture2D Tiles(int seed = 0) => Get("Tiles", seed);
+    public static Texture2D Plaster(int seed = 0) => Get("Plaster", seed);
+    public static Texture2D Concrete(int seed = 0) => Get("Concrete", seed);
+    public static Texture2D Metal(int seed = 0) => Get("Metal", seed);
 
     /// <summary>Paints the default set ahead of the first level so no frame waits for it.</summary>
     public static void Warm()
@@ -27,14 +27,30 @@ public static class ProceduralTextures
             () => Plaster(), () => Concrete(), () => Metal());
     }
 
-    private static Texture2D Get(string kind, int seed, Action<Texture2D, int> paint) =>
-        Cache.GetOrAdd((kind, seed), key => new Lazy<Texture2D>(() =>
+    /// <summary>The names <see cref="Create"/> takes.</summary>
+    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal"];
+
+    /// <summary>Paints a fresh, uncached texture of a kind in <see cref="Kinds"/>.</summary>
+    public static Texture2D Create(string kind, int seed)
+    {
+        Action<Texture2D, int> paint = kind switch
         {
-            var tex = new Texture2D(Size, Size, $"{key.kind}{key.seed}");
-            paint(tex, key.seed);
-            tex.Apply();
-            return tex;
-        })).Value;
+            "Wallpaper" => WallpaperPainter.Paint,
+            "WoodenFloor" => WoodPainter.Paint,
+            "Tiles" => TilePainter.Paint,
+            "Plaster" => StonePainter.Plaster,
+            "Concrete" => StonePainter.Concrete,
+            "Metal" => StonePainter.Metal,
+            _ => throw new ArgumentException($"No procedural texture '{kind}'; known: {string.Join(", ", Kinds)}.", nameof(kind)),
+        };
+        var tex = new Texture2D(Size, Size, $"{kind}{seed}");
+        paint(tex, seed);
+        tex.Apply();
+        return tex;
+    }
+
+    private static Texture2D Get(string kind, int seed) =>
+        Cache.GetOrAdd((kind, seed), key => new Lazy<Texture2D>(() => Create(key.kind, key.seed))).Value;
 
     internal static Color32 Rgb(float r, float g, float b) =>
         new(ToByte(r), ToByte(g), ToByte(b), 255);

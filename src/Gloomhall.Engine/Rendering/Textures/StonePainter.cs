@@ -29,15 +29,21 @@ internal static class StonePainter
         });
     }
 
+    /// <summary>Brushed plates with dark seams, rivets at the corners and rust creeping in.</summary>
     public static void Metal(Texture2D tex, int seed)
     {
         var noise = new ValueNoise(seed * 23 + 9);
+        int plate = tex.Width / 2;
         Fill(tex, (x, y, u, v) =>
         {
             float brushed = noise.Fractal(u * 2, v * 64, 2, 64, 2);
-            float rust = MathF.Max(0, noise.Fractal(u * 4, v * 4, 4, 4) - 0.6f) * 2.5f;
-            float k = 0.85f + brushed * 0.25f;
-            return (0.34f * k + rust * 0.25f, 0.36f * k + rust * 0.08f, 0.40f * k - rust * 0.1f);
+            float rust = MathF.Max(0, noise.Fractal(u * 4, v * 4, 4, 4) - 0.55f) * 2.2f;
+            int px = x % plate, py = y % plate;
+            bool seam = px < 2 || py < 2;
+            int rx = Math.Min(px, plate - px), ry = Math.Min(py, plate - py);
+            bool rivet = (rx - 8) * (rx - 8) + (ry - 8) * (ry - 8) < 9;
+            float k = (0.7f + brushed * 0.5f) * (seam ? 0.45f : 1f) * (rivet ? 1.35f : 1f);
+            return (0.34f * k + rust * 0.28f, 0.36f * k + rust * 0.1f, 0.40f * k - rust * 0.12f);
         });
     }
 

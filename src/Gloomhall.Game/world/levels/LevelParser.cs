@@ -283,7 +283,7 @@ public sealed class LevelParser
         if (!Words(s)) return;
         var a = Attributes(s, LightSpec);
         if (!a.Valid) return;
-        var set = Enum.Parse<LightSet>(a.Text("set"), ignoreCase: true);
+        var set = Enum.Parse<LampSet>(a.Text("set"), ignoreCase: true);
         _lights.Add(new LightDefinition(a.Integer("floor"), new Vector3(a.Number("x"), a.Number("y"), a.Number("z")),
             a.Number("range"), a.Number("intensity"), a.Color("color"), set, At(s, s.Keyword)));
     }

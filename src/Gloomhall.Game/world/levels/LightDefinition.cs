@@ -4,4 +4,4 @@ namespace Gloomhall.Game.World.Levels;
 
 /// <summary>A point light; <see cref="Position"/> is in world space.</summary>
 public sealed record LightDefinition(int Floor, Vector3 Position, float Range, float Intensity, Vector3 Color,
-    LightSet Set, SourceLocation Location);
+    LampSet Set, SourceLocation Location);

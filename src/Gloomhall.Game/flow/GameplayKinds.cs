@@ -1,0 +1,70 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Game.World.Levels;
+
+namespace Gloomhall.Game;
+
+/// <summary>What a level's money bags and exit openings become: a tappable bag, and an opening that shows either a wall or the exit door.</summary>
+public static class GameplayKinds
+{
+    public const string MoneyBagKind = "MoneyBag";
+    public const string ExitKind = "Exit";
+    public const float BagRadius = 0.17f;
+
+    private static readonly Color BagColor = new(0.55f, 0.42f, 0.22f);
+    private static readonly Color ExitColor = new(0.32f, 0.12f, 0.08f);
+
+    public static void Register()
+    {
+        LevelObjectFactories.Register(MoneyBagKind, SetUpMoneyBag);
+        LevelObjectFactories.Register(ExitKind, SetUpExit);
+    }
+
+    public static void SetUpMoneyBag(GameObject go, LevelObjectDefinition def)
+    {
+        var size = def.Size;
+        var collider = go.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0, size.Y / 2, 0);
+        collider.Size = size;
+        go.AddComponent<MeshFilter>().Mesh = Raised(Mesh.Sphere(BagRadius, 12, 8), BagRadius, "MoneyBag");
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Material = new Material("MoneyBag") { Color = BagColor, IsCollectible = true, RenderType = "Collectible" };
+        var bag = go.AddComponent<MoneyBag>();
+        bag.meshRenderer = renderer;
+        bag.bagCollider = collider;
+        go.AddComponent<InteractableHighlight>();
+    }
+
+    /// <summary>The opening's wall piece and door fill its doorway; the door is tapped, the wall only blocks.</summary>
+    public static void SetUpExit(GameObject go, LevelObjectDefinition def)
+    {
+        var info = go.GetComponent<LevelObject>();
+        var wall = info?.Part("SimpleWall");
+        var door = info?.Part("ExitDoor");
+        if (wall == null || door == null)
+        {
+            Log.Error($"Exit {def.Id} lacks its SimpleWall or ExitDoor part; it stays closed.");
+            return;
+        }
+        var size = def.Size;
+        Solid(wall, size, LevelDressing.SurfaceMaterial("plaster"));
+        Solid(door, new Vector3(size.X, size.Y, size.Z * 0.5f), new Material("ExitDoor") { Color = ExitColor, Texture = ProceduralTextures.WoodenFloor(2) });
+        door.AddComponent<ExitDoor>();
+        var opening = go.AddComponent<SetRandomExit>();
+        opening.simpleWall = wall;
+        opening.exit = door;
+    }
+
+    private static void Solid(GameObject go, Vector3 size, Material material)
+    {
+        var collider = go.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0, size.Y / 2, 0);
+        collider.Size = size;
+        go.AddComponent<MeshFilter>().Mesh = Raised(Mesh.Box(size), size.Y / 2, go.Name);
+        go.AddComponent<MeshRenderer>().Material = material;
+    }
+
+    /// <summary>Level objects stand on their position: the shapes are made round their centre, so lift them.</summary>
+    private static Mesh Raised(Mesh mesh, float by, string name) =>
+        MeshMerger.Merge([(mesh, Matrix4x4.CreateTranslation(0, by, 0))], name);
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Game.World.Levels;
+
+namespace Gloomhall.Game;
+
+/// <summary>
+/// What every level scene carries on top of its building: run bookkeeping, the floor heights, the
+/// player at the "PlayerStart" marker, the tap picker, bags and exit, the pickup presentation and
+/// the head-up display. The level's own objects must already stand when this runs.
+/// </summary>
+public static class LevelRun
+{
+    public const string PlayerStartTag = "PlayerStart";
+    public const string LevelRootName = "LevelRun";
+
+    /// <summary>The collectible camera draws after the player's camera.</summary>
+    public const float CollectibleCameraDepth = 10f;
+
+    /// <summary>For a level built from its file: makes it solid and lit, then sets the run up with the file's floor heights.</summary>
+    public static void SetUpBuilt(Scene scene)
+    {
+        LevelInfo? info = null;
+        foreach (var go in scene.Roots)
+            if ((info = go.GetComponent<LevelInfo>()) != null) break;
+        if (info == null)
+        {
+            Log.Error($"Scene {scene.Name} was built without its level information; the run uses default floor heights.");
+            SetUp(scene);
+            return;
+        }
+        LevelDressing.Dress(scene, info);
+        SetUp(scene, info.floor1, info.floor2);
+    }
+
+    public static void SetUp(Scene scene, float floor1 = FloorManager.DefaultFloor1, float floor2 = FloorManager.DefaultFloor2)
+    {
+        var root = scene.CreateObject(LevelRootName);
+        root.AddComponent<MKCleaner>();
+        root.AddComponent<ScreenFader>();
+        var floors = root.AddComponent<FloorManager>();
+        floors.floor1 = floor1;
+        floors.floor2 = floor2;
+
+        var (feet, yaw) = PlayerStart(scene);
+        var player = PlayerFactory.Create(scene, feet, yaw);
+        var mainCamera = player.GetComponentInChildren<Camera>()!;
+
+        root.AddComponent<PlayerManager>();
+        root.AddComponent<PlayerStateManager>();
+        root.AddComponent<InteractionManager>();
+        root.AddComponent<MoneyBagsManager>();
+        root.AddComponent<RandomExit>();
+        root.AddComponent<CollectibleBlink>();
+        root.AddComponent<MyGameSettings>();
+        root.AddComponent<LevelLoadedCustomEvent>();
+
+        var hud = RunHud.Build(scene);
+        var animation = hud.Canvas.GameObject.AddComponent<CollectibleAnimationHandler>();
+        animation.mainCamera = mainCamera;
+        animation.collectibleCamera = CollectibleCamera(scene, mainCamera);
+        animation.bagAnimationTarget = hud.BagIcon;
+    }
+
+    private static (Vector3 feet, float yaw) PlayerStart(Scene scene)
+    {
+        foreach (var go in scene.AllObjects())
+            if (go.CompareTag(PlayerStartTag)) return (go.Transform.Position, go.Transform.EulerAngles.Y);
+        Log.Warn($"Scene {scene.Name} has no object tagged \"{PlayerStartTag}\"; the player starts at the origin.");
+        return (Vector3.Zero, 0f);
+    }
+
+    private static Camera CollectibleCamera(Scene scene, Camera main)
+    {
+        var go = scene.CreateObject("CollectibleCamera", main.Transform);
+        var cam = go.AddComponent<Camera>();
+        cam.FieldOfView = main.FieldOfView;
+        cam.NearClip = main.NearClip;
+        cam.FarClip = main.FarClip;
+        cam.Depth = CollectibleCameraDepth;
+        cam.CullingMask = Layers.Mask(Layers.CollectibleAnimation);
+        cam.ClearFlags = CameraClear.Depth;
+        return cam;
+    }
+}

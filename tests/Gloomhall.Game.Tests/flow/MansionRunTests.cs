@@ -1,0 +1,76 @@
+using System.Numerics;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game.Tests.Flow;
+
+/// <summary>Whole runs in the Mansion built from its file, played through the keyboard tap at the crosshair.</summary>
+public sealed class MansionRunTests
+{
+    private static readonly float[] FloorElevations = [0f, 3.2f, 6.4f];
+    private static readonly Vector3[] Sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+
+    /// <summary>Stands the player beside the target, turns the crosshair onto it, then taps E; tries each side until one is clear.</summary>
+    private static void TakeWithTap(GameHost game, GameObject target, Vector3 aimPoint)
+    {
+        var body = PlayerManager.Instance!.Player!;
+        var controller = body.GetComponent<FirstPersonController>()!;
+        var camera = PlayerManager.Instance.PlayerCamera!.Transform;
+        float floor = FloorElevations[FloorManager.Instance!.GetFloor(aimPoint)];
+        foreach (var side in Sides)
+        {
+            body.Transform.Position = new Vector3(aimPoint.X, floor + 0.05f, aimPoint.Z) + side * 0.75f;
+            game.Host.Frame();
+            var d = Vector3.Normalize(aimPoint - camera.Position);
+            body.Transform.EulerAngles = new Vector3(0, MathF.Atan2(-d.X, -d.Z) * MathUtil.Rad2Deg, 0);
+            controller.SetPitch(MathF.Asin(d.Y) * MathUtil.Rad2Deg);
+            game.Host.Frame();
+            if (InteractionManager.Instance!.Focused?.GameObject != target) continue;
+            var prompt = game.Find<InteractionPrompt>().label!;
+            Assert.True(prompt.GameObject.ActiveSelf);
+            Assert.Equal(Localization.Get(target.GetComponent<Interactable>()!.PromptTerm), prompt.Text);
+            game.Host.Input.Tap(Key.E);
+            game.Host.Frame();
+            game.Host.Run(0.3f);
+            return;
+        }
+        Assert.Fail($"no side of {target.Name} at {aimPoint} puts it under the crosshair");
+    }
+
+    private static Vector3 Middle(GameObject go) => go.GetComponent<Collider>()!.Bounds.Center;
+
+    [Fact]
+    public void Twenty_bags_and_the_exit_end_on_the_win_screen()
+    {
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Normal)).Launch();
+        game.RunUntilScene("Mansion", 5);
+        game.Host.Run(0.5f);
+        Assert.True(PlayerManager.Instance!.Player!.GetComponent<CharacterController>()!.IsGrounded);
+        var bags = game.Runtime.FindObjectsOfType<MoneyBag>();
+        Assert.Equal(30, bags.Count);
+        foreach (var bag in bags.Take(20)) TakeWithTap(game, bag.GameObject, Middle(bag.GameObject));
+        var manager = MoneyBagsManager.Instance!;
+        Assert.Equal((20, true), (manager.bagsCollected, manager.CanEscape()));
+        Assert.Equal(Localization.Get("FindTheExitAndEscape"), game.Runtime.Find("Objective")!.GetComponent<UiLabel>()!.Text);
+
+        var exit = game.Runtime.FindObjectOfType<ExitDoor>()!;
+        float before = game.Runtime.Time.TimeSinceLevelLoad;
+        TakeWithTap(game, exit.GameObject, Middle(exit.GameObject));
+        game.RunUntilScene(MyScenes.WIN, 5);
+        Assert.True(GameState.escaped);
+        Assert.Equal(20, GameState.bagsCollected);
+        Assert.InRange(GameState.runTime, before, before + 0.5f);
+    }
+
+    [Fact]
+    public void The_exit_without_enough_bags_stays_shut_and_says_why()
+    {
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Casual)).Launch();
+        game.RunUntilScene("Mansion", 5);
+        game.Host.Run(0.5f); // the picker's first window runs from the start of the clock
+        Assert.Single(game.Runtime.FindObjectsOfType<ExitDoor>());
+        var exit = game.Runtime.FindObjectOfType<ExitDoor>()!;
+        TakeWithTap(game, exit.GameObject, Middle(exit.GameObject));
+        Assert.Equal("Mansion", game.ActiveScene);
+        Assert.Equal(Localization.Get("QuitCondition"), game.Find<FeedbackLabel>().textField!.Text);
+    }
+}
