@@ -27,6 +27,8 @@ public static class GameState
     public static int eyesCollected;
     public static bool wasChased;
     public static bool sprintUpgraded;
+    /// <summary>The run's coins have been paid by a result screen; a second screen for the same run pays nothing.</summary>
+    public static bool resultPaid;
 
     // Whole process
     public static bool firstTimePlaying;
@@ -69,6 +71,7 @@ public static class GameState
         runTime = 0;
         eyesCollected = 0;
         escaped = false;
+        resultPaid = false;
         playCounter++;
         PlayerPrefs.SetInt(PlayerPrefsKeys.PLAY_COUNTER, playCounter);
     }
@@ -79,7 +82,7 @@ public static class GameState
         currentMode = Mode.STANDARD; currentDifficulty = Difficulty.Normal; currentEnemy = Enemy.Rozuvi; currentLevel = Level.Mansion;
         chosenStoreItem = null; expertMode = false;
         bagsCollected = 0; pumpkinMultiplier = 1; runTime = 0; escaped = false; quitToMenu = false; eyeUsed = false;
-        eyesCollected = 0; wasChased = false; sprintUpgraded = false;
+        eyesCollected = 0; wasChased = false; sprintUpgraded = false; resultPaid = false;
         firstTimePlaying = false; playCounter = 0; mapEnabled = true;
         masterVolume = null; lookSensitivity = null; brightness = null; dynamicJoystickEnabled = null; lastWinDay = null;
         remoteConfigReady = false; streakDailyReward = 50; streakWeeklyReward = 300; endlessRewardPercent = 100; trickOrTreatRewardPercent = 100;

@@ -27,6 +27,7 @@ public sealed class MyGameSettings : Component
             fader.fadeIn = true;
         }
         GameAudio.ApplyMasterVolume(Runtime);
+        GameBrightness.Apply(GameState.GetBrightness());
         GameState.GetLookSensitivity();
         GameState.ResetRunCounters();
         CustomEvents.LogLevelStart(GameState.currentLevel, GameState.currentEnemy, GameState.currentMode, GameState.currentDifficulty, GameState.expertMode);

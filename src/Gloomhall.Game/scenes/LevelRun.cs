@@ -55,6 +55,12 @@ public static class LevelRun
         root.AddComponent<MyGameSettings>();
         root.AddComponent<LevelLoadedCustomEvent>();
 
+        scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
+        var pause = PauseMenuBuilder.Build(scene);
+        HudBuilder.Build(scene, pause);
+        ReviveWindowBuilder.Build(scene).canEscape = () => MoneyBagsManager.HasInstance && MoneyBagsManager.Instance!.canEscape;
+        MoreEyesWindowBuilder.Build(scene);
+
         var hud = RunHud.Build(scene);
         var animation = hud.Canvas.GameObject.AddComponent<CollectibleAnimationHandler>();
         animation.mainCamera = mainCamera;

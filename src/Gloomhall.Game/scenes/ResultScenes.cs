@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -5,32 +7,148 @@ namespace Gloomhall.Game;
 /// <summary>The result screens after a run: "Win" and "Over".</summary>
 public static class ResultScenes
 {
-    public static void BuildWin(Scene scene) => Build(scene, Localization.Get("WinTitle"), WinLine());
-    public static void BuildOver(Scene scene) => Build(scene, Localization.Get("GameOverTitle"), Localization.Get("GameOverText"));
+    private static readonly Color CardColor = new(0.06f, 0.055f, 0.06f, 0.94f);
+    private static readonly Color CardBorder = new(0.4f, 0.3f, 0.28f, 0.9f);
+    private static readonly Color Gold = new(0.93f, 0.74f, 0.32f);
 
-    private static string WinLine() =>
-        Localization.Get("YouEscapedIn") + " " + FormatTime(GameState.runTime);
-
-    public static string FormatTime(float seconds)
+    public static void BuildWin(Scene scene)
     {
-        int s = (int)MathF.Round(seconds);
-        return $"{s / 60}:{s % 60:00}";
+        var canvas = Common(scene);
+        var background = canvas.GameObject.AddComponent<WinScreenBackground>();
+        background.mansionBackground = LevelPicture(canvas, "MansionBackground", new Color(0.13f, 0.07f, 0.15f), 5, 0.55f);
+        background.hospitalBackground = LevelPicture(canvas, "HospitalBackground", new Color(0.06f, 0.12f, 0.11f), 9, 0.4f);
+        background.schoolBackground = LevelPicture(canvas, "SchoolBackground", new Color(0.15f, 0.1f, 0.05f), 7, 0.48f);
+        Title(canvas, Localization.Get("WinTitle"));
+
+        var score = canvas.GameObject.AddComponent<Score>();
+        score.enemyRozuvi = MonsterFigure(canvas, "EnemyRozuvi", Localization.Get("Rozuvi"), 96, 250, new Color(0.05f, 0.04f, 0.05f));
+        score.enemyCharlie = MonsterFigure(canvas, "EnemyCharlie", Localization.Get("Charlie"), 80, 270, new Color(0.08f, 0.09f, 0.08f));
+        score.enemyDog = MonsterFigure(canvas, "EnemyDog", Localization.Get("GoodBoy"), 170, 120, new Color(0.07f, 0.05f, 0.04f));
+
+        var card = Card(canvas, "ResultCard", UiLayout.Centered(90, -40, 640, 300));
+        var normal = Ui.Panel(card, "NormalPanel", new UiLayout(new(0, 0), new(1, 0), new(0, 18), new(0, 118)), Color.Clear);
+        score.normalPanel = normal.GameObject;
+        score.currentTime = Ui.Label(normal, "CurrentTime", "", new UiLayout(new(0, 0), new(1, 0), new(0, 0), new(0, 56)), 38);
+        score.bestTimeLabel = Ui.Label(normal, "BestTime", "", new UiLayout(new(0, 0), new(1, 0), new(0, 58), new(0, 96)), 26);
+        score.bestTimeLabel.Color = Ui.Dim;
+        var endless = Ui.Panel(card, "EndlessPanel", new UiLayout(new(0, 0), new(1, 0), new(0, 18), new(0, 118)), Color.Clear);
+        score.endlessPanel = endless.GameObject;
+        score.endlessScore = Ui.Label(endless, "EndlessScore", "", new UiLayout(new(0, 0), new(1, 0), new(0, 0), new(0, 56)), 36);
+        score.endlessBestScore = Ui.Label(endless, "EndlessBestScore", "", new UiLayout(new(0, 0), new(1, 0), new(0, 58), new(0, 96)), 26);
+        score.endlessBestScore.Color = Ui.Dim;
+        Details(card, new UiLayout(new(0, 0), new(1, 0), new(40, 128), new(-40, 230)));
+        CoinsRow(card);
+        score.firstWinOfTheDay = Ui.Label(canvas, "FirstWinOfTheDay", Localization.Get("FirstWinOfTheDay"), UiLayout.Centered(90, 138, 640, 36), 24).GameObject;
+        score.firstWinOfTheDay.GetComponent<UiLabel>()!.Color = Gold;
+
+        Buttons(canvas, score.PlayAgain, score.BackToMenu);
+        var credits = Ui.Label(canvas, "Credits", "", new UiLayout(new(0, 1), new(1, 1), new(0, -112), new(0, -6)), 15);
+        credits.Color = Ui.Dim with { A = 0.8f };
+        credits.GameObject.AddComponent<Credits>().text = credits;
     }
 
-    private static void Build(Scene scene, string title, string line)
+    public static void BuildOver(Scene scene)
+    {
+        var canvas = Common(scene);
+        Title(canvas, Localization.Get("GameOverTitle"));
+        var line = Ui.Label(canvas, "GameOverText", Localization.Get("GameOverText"), UiLayout.Centered(0, -190, 1000, 44), 28);
+        line.Color = Ui.Dim;
+        var over = canvas.GameObject.AddComponent<GameOverButtons>();
+        var card = Card(canvas, "ResultCard", UiLayout.Centered(0, -20, 640, 260));
+        over.panelNormal = OverPanel(card, "PanelNormal").GameObject;
+        over.panelWithoutDifficultyLevel = OverPanel(card, "PanelWithoutDifficultyLevel").GameObject;
+        CoinsRow(card);
+        Buttons(canvas, over.PlayAgain, over.BackToMenu);
+    }
+
+    private static UiCanvas Common(Scene scene)
     {
         scene.CreateObject(nameof(RemoteConfigRefresh)).AddComponent<RemoteConfigRefresh>();
         scene.CreateObject(nameof(LevelLoadedCustomEvent)).AddComponent<LevelLoadedCustomEvent>();
+        scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
         var canvas = Ui.Canvas(scene, "Canvas");
         Ui.Backdrop(canvas);
-        var t = Ui.Label(canvas, "Title", title, UiLayout.Centered(0, -170, 1000, 110), 80);
-        t.Color = new Color(0.86f, 0.82f, 0.76f);
-        Ui.Label(canvas, "Result", line, UiLayout.Centered(0, -60, 1000, 60), 32);
-        var again = Ui.Button(canvas, "PlayAgain", Localization.Get("PlayAgain"), UiLayout.Centered(0, 60, 380, 60),
-            () => scene.Runtime.Scenes.Load(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL), "Enter");
-        Ui.Button(canvas, "BackToMenu", Localization.Get("BackToMenu"), UiLayout.Centered(0, 136, 380, 56),
-            () => scene.Runtime.Scenes.Load(MyScenes.MENU_LOADER));
-        canvas.GameObject.AddComponent<MenuFocus>().first = again;
         canvas.GameObject.AddComponent<MKCleaner>();
+        return canvas;
+    }
+
+    private static void Title(UiCanvas canvas, string text)
+    {
+        var t = Ui.Label(canvas, "Title", text, UiLayout.Centered(0, -270, 1000, 100), 72);
+        t.Color = new Color(0.86f, 0.82f, 0.76f);
+        Ui.Panel(canvas, "Underline", UiLayout.Centered(0, -222, 360, 3), Ui.Blood);
+    }
+
+    private static UiPanel Card(UiCanvas canvas, string name, UiLayout layout)
+    {
+        var card = Ui.Panel(canvas, name, layout, CardColor);
+        card.BorderColor = CardBorder;
+        card.BorderWidth = 2;
+        return card;
+    }
+
+    private static void Details(UiPanel parent, UiLayout layout)
+    {
+        var details = Ui.Label(parent, "ScoreDetails", "", layout, 22);
+        details.Color = Ui.Dim with { R = 0.78f, G = 0.74f, B = 0.7f };
+        details.GameObject.AddComponent<ScoreDetails>().label = details;
+    }
+
+    private static UiPanel OverPanel(UiPanel card, string name)
+    {
+        var panel = Ui.Panel(card, name, new UiLayout(new(0, 0), new(1, 0), new(0, 16), new(0, 190)), Color.Clear);
+        var bags = Ui.Label(panel, "Bags", Localization.Get("CollectedBags") + " " + GameState.bagsCollected.ToString(CultureInfo.InvariantCulture),
+            new UiLayout(new(0, 0), new(1, 0), new(0, 0), new(0, 50)), 34);
+        bags.Color = Ui.Ink;
+        Details(panel, new UiLayout(new(0, 0), new(1, 0), new(40, 56), new(-40, 170)));
+        return panel;
+    }
+
+    /// <summary>"Coins earned" and the counter that counts them up, along the bottom of the card.</summary>
+    private static void CoinsRow(UiPanel card)
+    {
+        var row = Ui.Panel(card, "CoinsRow", new UiLayout(new(0, 1), new(1, 1), new(0, -64), new(0, 0)), new Color(0.12f, 0.07f, 0.05f, 0.9f));
+        Ui.Label(row, "CoinsEarned", Localization.Get("CoinsEarned"), UiLayout.Inset(30, 0, 200, 0), 28, TextAlign.Start);
+        Ui.Panel(row, "Coin", new UiLayout(new(1, 0.5f), new(1, 0.5f), new(-178, -14), new(-150, 14)), Gold);
+        var count = Ui.Label(row, "CoinsCount", "0", UiLayout.Inset(0, 0, 30, 0), 34, TextAlign.End);
+        count.Color = Gold;
+        row.GameObject.AddComponent<ProgressBar>().progressBarLabel = count;
+    }
+
+    private static void Buttons(UiCanvas canvas, Action playAgain, Action backToMenu)
+    {
+        var again = Ui.Button(canvas, "PlayAgain", Localization.Get("PlayAgain"), UiLayout.Centered(-200, 200, 360, 60), playAgain, "Enter");
+        Ui.Button(canvas, "BackToMenu", Localization.Get("BackToMenu"), UiLayout.Centered(200, 200, 360, 60), backToMenu);
+        canvas.GameObject.AddComponent<MenuFocus>().first = again;
+    }
+
+    /// <summary>A dusk sky with the level's building in silhouette; only the level just played stays shown.</summary>
+    private static GameObject LevelPicture(UiCanvas canvas, string name, Color sky, int windows, float roof)
+    {
+        var picture = Ui.Panel(canvas, name, new UiLayout(new(0, 0), new(1, 0.62f), default, default), sky with { A = 0.55f });
+        var building = Ui.Panel(picture, "Building", new UiLayout(new(0.08f, roof), new(0.92f, 1), default, default), new Color(0.02f, 0.018f, 0.02f, 0.95f));
+        for (int i = 0; i < windows; i++)
+        {
+            float x = (i + 0.5f) / windows;
+            bool lit = i % 3 == 1;
+            Ui.Panel(building, "Window", new UiLayout(new(x, 0.25f), new(x, 0.25f), new(-9, 0), new(9, 26)),
+                lit ? new Color(0.55f, 0.42f, 0.2f, 0.7f) : new Color(0.09f, 0.08f, 0.09f, 0.9f));
+        }
+        return picture.GameObject;
+    }
+
+    /// <summary>The monster that hunted the run: a dark shape with two glowing eyes and its name.</summary>
+    private static GameObject MonsterFigure(UiCanvas canvas, string name, string caption, float width, float height, Color body)
+    {
+        var figure = Ui.Panel(canvas, name, UiLayout.At(new Vector2(0, 0.5f), new Vector2(190, -20), new Vector2(width, height)), body);
+        figure.BorderColor = new Color(0.25f, 0.12f, 0.1f, 0.8f);
+        figure.BorderWidth = 1.5f;
+        var eyes = new Color(0.85f, 0.1f, 0.08f);
+        Ui.Panel(figure, "EyeLeft", new UiLayout(new(0.3f, 0.12f), new(0.3f, 0.12f), new(-7, 0), new(7, 8)), eyes);
+        Ui.Panel(figure, "EyeRight", new UiLayout(new(0.7f, 0.12f), new(0.7f, 0.12f), new(-7, 0), new(7, 8)), eyes);
+        var label = Ui.Label(figure, "Name", caption, new UiLayout(new(0, 1), new(1, 1), new(-60, 12), new(60, 44)), 24);
+        label.Color = Ui.Dim;
+        figure.GameObject.SetActive(false);
+        return figure.GameObject;
     }
 }

@@ -39,7 +39,7 @@ public sealed class LocalizationContentTests : IDisposable
         // pause, options, revive, more eyes, map, journal window
         "PauseTitle", "Resume", "QuitToMenu", "Options", "OptionsTitle", "OptionsVolume", "OptionsSensitivity",
         "OptionsBrightness", "OptionsDynamicJoystick", "ReviveTitle", "ReviveQuestion", "ReviveWithCoins",
-        "ReviveDecline", "MoreEyesTitle", "MoreEyesText", "MoreEyesBuy", "MapTitle",
+        "ReviveDecline", "MoreEyesTitle", "MoreEyesText", "MoreEyesBuy", "MapTitle", "UseEye", "Sprint",
         "JournalTitle", "JournalLocked", "JournalLockedText", "JournalMansion", "JournalHospital", "JournalSchool",
         // tutorial panels
         "TutorialMovement", "TutorialEye", "TutorialMap", "TutorialJournal", "TutorialTapToClose",

@@ -86,7 +86,7 @@ public class SceneFlowTests
         EndRun(game, action);
         Assert.True(game.Host.RunUntil(() => game.History.Contains(expected), 3));
         Assert.Equal(action == "Escape" && storyRun ? MyScenes.OUTRO : MyScenes.INTERSTITIAL_AD_AFTER_THE_LEVEL, game.History[game.History.IndexOf("Mansion") + 1]);
-        Assert.InRange(GameState.runTime, 2.4f, 2.7f);
+        Assert.InRange(GameState.runTime, 2.4f, action == "Caught" ? 2.5f + ReviveManager.ShowDelay + 0.1f : 2.7f);
         Assert.False(GameState.quitToMenu); // the quit path clears it once the menu loader is chosen
         if (expected == MyScenes.OUTRO)
         {
@@ -95,17 +95,6 @@ public class SceneFlowTests
             game.RunUntilScene(MyScenes.WIN, 3);
         }
         if (action == "Quit") game.RunUntilScene(MyScenes.MENU, 3);
-    }
-
-    /// <summary>The three ways out of a level, taken the way the exit, a lost run and the pause menu take them.</summary>
-    private static void EndRun(GameHost game, string action)
-    {
-        switch (action)
-        {
-            case "Escape": RunEnd.Exit(game.Runtime); break;
-            case "Caught": RunEnd.Lost(game.Runtime, canEscape: false); break;
-            default: RunEnd.QuitToMenu(game.Runtime); break;
-        }
     }
 
     [Fact]
@@ -136,5 +125,26 @@ public class SceneFlowTests
         Assert.Contains(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, game.History);
         game.Runtime.Bus.Post(Messages.WIN);
         Assert.Equal(0, heard);
+    }
+
+    /// <summary>Ends a level run the way a player would: the exit, a catch declined in the revive window, or quitting from the pause menu.</summary>
+    private static void EndRun(GameHost game, string action)
+    {
+        switch (action)
+        {
+            case "Caught":
+                game.Runtime.Bus.Post(Messages.DEATH);
+                Assert.True(game.Host.RunUntil(() => game.Find<ReviveManager>().IsReviveMenuOpened(), ReviveManager.ShowDelay + 0.1f));
+                game.Button("ReviveDecline").Click();
+                break;
+            case "Quit":
+                game.Host.Input.Tap(Key.Escape);
+                game.Host.Frame();
+                game.Button("QuitToMenu").Click();
+                break;
+            default:
+                RunEnd.Exit(game.Runtime);
+                break;
+        }
     }
 }

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+/// <summary>The window that sells more eyes for coins. It pauses the game while it is open.</summary>
+public sealed class MoreEyesManager : CustomSingleton<MoreEyesManager>
+{
+    public GameObject? moreEyesCanvas;
+    public bool isOpen;
+    public UiButton? getMoreEyesWithCoinsButton;
+    public UiLabel? moreEyesPriceWithCoinsLabel;
+
+    protected override void Awake()
+    {
+        Runtime.Bus.AddObserver(Messages.CLOSE_WINDOW, Close);
+        if (moreEyesPriceWithCoinsLabel != null && CoinsManager.Instance is { } coins)
+            moreEyesPriceWithCoinsLabel.Text = coins.GetMoreCoinsPriceWithCoins().ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OpenWindow()
+    {
+        RefreshBuyButton();
+        moreEyesCanvas?.SetActive(true);
+        isOpen = true;
+        if (getMoreEyesWithCoinsButton is { Interactable: true }) Runtime.Ui.Focus(getMoreEyesWithCoinsButton);
+        var pause = PauseManager.Instance;
+        if (pause == null) return;
+        pause.PauseOn();
+        pause.isOtherWindowOpen = true;
+    }
+
+    public void BuyMoreEyesWithCoins()
+    {
+        CoinsManager.Instance?.BuyMoreEyesWithCoins();
+        RefreshBuyButton();
+    }
+
+    /// <summary>The grant: three more eyes.</summary>
+    public void GetMoreEyes()
+    {
+        EyesManager.Instance?.AddRewardedEyes();
+        Runtime.Bus.Post(Messages.UPDATE_EYES_COUNTER);
+    }
+
+    public void Close()
+    {
+        var pause = PauseManager.HasInstance ? PauseManager.Instance : null;
+        pause?.PauseOff();
+        if (!isOpen) return;
+        if (moreEyesCanvas is { IsDestroyed: false }) moreEyesCanvas.SetActive(false);
+        isOpen = false;
+        if (pause != null) pause.isOtherWindowOpen = false;
+    }
+
+    private void RefreshBuyButton()
+    {
+        if (getMoreEyesWithCoinsButton != null)
+            getMoreEyesWithCoinsButton.Interactable = CoinsManager.Instance?.CanGetMoreEyesWithCoins() ?? false;
+    }
+}
