@@ -94,7 +94,8 @@ public class HuntFrameBench
         cam.AddComponent<Camera>();
 
         scene.Runtime.Navigation.Build(source, new NavMeshBuildSettings());
-        scene.CreateObject("Level").AddComponent<MKCleaner>();
-        MonsterSetup.Install(scene, 2f, 5.2f);
+        var root = scene.CreateObject("Level");
+        root.AddComponent<MKCleaner>();
+        MonsterSetup.Install(scene, root.AddComponent<FloorManager>());
     }
 }

@@ -2,20 +2,21 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
-/// <summary>The monster view's controls on the head-up display: the eye button with its count, the cancel button, the subtitle.</summary>
+/// <summary>The monster view on the head-up display: the eye button starts it, a cancel button ends it, a subtitle shows what the monster says.</summary>
 public static class MonsterHud
 {
-    public const string EyeButtonName = "EyeButton";
     public const string CancelButtonName = "CancelVision";
 
     public static void Build(Scene scene, Vision vision)
     {
         var canvas = Ui.Canvas(scene, "MonsterHud", sortOrder: 5);
-        var eye = Ui.Button(canvas, EyeButtonName, "EYE", UiLayout.At(new(1, 1), new(-110, -190), new(150, 60)), vision.EnemyVision, "Q");
-        eye.GameObject.AddComponent<HideWhenEnemyVision>();
-        var count = Ui.Label(canvas, "EyesCount", "0", UiLayout.At(new(1, 1), new(-110, -245), new(150, 40)), 30);
-        count.GameObject.AddComponent<EyesCounterLabel>().labelEyes = count;
-        eye.GameObject.GetComponent<HideWhenEnemyVision>()!.textToHide = count;
+        foreach (var go in scene.AllObjects())
+        {
+            var eye = go.GetComponent<EyeButton>();
+            if (eye == null) continue;
+            eye.startVision = vision.EnemyVision;
+            go.AddComponent<HideWhenEnemyVision>();
+        }
 
         var cancel = Ui.Button(canvas, CancelButtonName, "X", UiLayout.At(new(1, 0), new(-70, 70), new(80, 60)), vision.TurnOffVision, "Q");
         vision.cancelButton = cancel.GameObject;

@@ -5,34 +5,30 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// Puts the monsters and their services into a level scene: Rozuvi (and the inert Charlie and Good
-/// Boy objects), the roster, the floors, the monster view with its head-up controls, the blackout
-/// switch and the flicker, the subtitle, and the lost-run path after a catch. The level scene calls
-/// <see cref="Install"/> once its geometry, walkable mesh and player exist or are being built.
+/// Boy objects), the roster, the monsters' floors, the monster view with its head-up controls, the
+/// blackout switch and the flicker, and the subtitle. The level scene calls <see cref="Install"/>
+/// with its floor service once its head-up display is built.
 /// </summary>
 public static class MonsterSetup
 {
     private const float AgentRadius = 0.3f;
     private const float HeadColliderRadius = 0.3f;
 
-    public static MonsterRoster Install(Scene scene, float floor1 = FloorManager.DefaultFloor1, float floor2 = FloorManager.DefaultFloor2)
+    public static MonsterRoster Install(Scene scene, FloorManager floors)
     {
         var rozuvi = CreateRozuvi(scene);
         var charlie = Inert(scene, EnemyManager.CharlieObjectName);
         var dog = Inert(scene, EnemyManager.DogObjectName);
 
         var services = scene.CreateObject("MonsterServices");
-        var floors = services.AddComponent<FloorManager>();
-        floors.floor1 = floor1;
-        floors.floor2 = floor2;
         floors.rozuviT = rozuvi.Transform;
         floors.charlieT = charlie.Transform;
         floors.dogT = dog.Transform;
         services.AddComponent<BlackoutManager>();
         services.AddComponent<LightmapBlackoutHandler>();
         services.AddComponent<BlackoutIfSameFloor>();
-        services.AddComponent<EyesManager>();
-        services.AddComponent<LostRunAfterCatch>();
         var vision = services.AddComponent<Vision>();
+        vision.openMoreEyesWindow = OpenMoreEyesWindow;
 
         var manager = services.AddComponent<EnemyManager>();
         manager.rozuvi = rozuvi.GameObject;
@@ -41,6 +37,11 @@ public static class MonsterSetup
 
         MonsterHud.Build(scene, vision);
         return new MonsterRoster(rozuvi, floors, vision);
+    }
+
+    private static void OpenMoreEyesWindow()
+    {
+        if (MoreEyesManager.HasInstance) MoreEyesManager.Instance!.OpenWindow();
     }
 
     private static RozuviManager CreateRozuvi(Scene scene)

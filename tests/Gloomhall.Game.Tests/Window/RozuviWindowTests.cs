@@ -11,7 +11,7 @@ public sealed class RozuviWindowTests
 
     public RozuviWindowTests(TestWindow window) => _window = window;
 
-    [DisplayFact]
+    [WindowFact]
     public void Rozuvi_shows_a_face_with_dark_sockets_and_glowing_pupils_in_the_gloom()
     {
         Assert.True(_window.IsOpen);

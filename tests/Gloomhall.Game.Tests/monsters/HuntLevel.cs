@@ -44,8 +44,13 @@ internal sealed class HuntLevel
         foreach (var p in Starts) level.Marker(EnemyParent.StartingPositionTag, p);
         level.AddPlayer(playerAt);
         scene.Runtime.Navigation.Build(level._source, new NavMeshBuildSettings());
-        scene.CreateObject("Level").AddComponent<MKCleaner>();
-        if (withMonsters) level.Roster = MonsterSetup.Install(scene, 2f, 5.2f);
+        var root = scene.CreateObject("Level");
+        root.AddComponent<MKCleaner>();
+        root.AddComponent<ScreenFader>();
+        var floors = root.AddComponent<FloorManager>();
+        floors.floor1 = 2f;
+        floors.floor2 = 5.2f;
+        if (withMonsters) level.Roster = MonsterSetup.Install(scene, floors);
         return level;
     }
 

@@ -25,7 +25,7 @@ public sealed class HuntingTests
     }
 
     [Fact]
-    public void A_catch_runs_its_steps_in_order_and_loses_the_run_after_the_fade()
+    public void A_catch_runs_its_steps_in_order_and_fades_to_black()
     {
         using var s = new HuntScope(InRoom, Difficulty.Nightmare);
         Assert.True(s.Host.RunUntil(() => s.Rozuvi.isPlayerDead, 30), "never caught");
@@ -48,8 +48,6 @@ public sealed class HuntingTests
         Assert.InRange(s.Runtime.Time.Time - caughtAt, 1.95f, 2.1f);
         Assert.True(s.Host.RunUntil(() => s.Rozuvi.state == EnemyState.Inactive, 3));
         Assert.InRange(s.Runtime.Time.Time - caughtAt, 3.95f, 4.1f);
-        Assert.True(s.Host.RunUntil(() => s.Runtime.Scenes.ActiveScene?.Name == MyScenes.INTERSTITIAL_AD_AFTER_THE_LEVEL, 2));
-        Assert.InRange(s.Runtime.Time.Time - caughtAt, 4.45f, 4.7f);
     }
 
     /// <summary>A chase across the room, to act on while it runs.</summary>
