@@ -43,6 +43,28 @@ public abstract partial class EnemyParent
     /// <summary>The remaining distance is below the reach distance (with the agent's braking margin).</summary>
     protected bool GoalReached() => agent!.RemainingDistance < targetReachedDistance + ArrivalTolerance;
 
+    /// <summary>
+    /// The checks of a patrol leg and of a search, in their order: a door report or arrival starts
+    /// a new leg, sight starts a chase. True, with the next state set, when the routine is over.
+    /// </summary>
+    private bool LegOver()
+    {
+        if (isDoorDetected)
+        {
+            isDoorDetected = false;
+            state = EnemyState.Patrolling;
+            return true;
+        }
+        if (RaycastPlayer())
+        {
+            state = EnemyState.Chasing;
+            return true;
+        }
+        if (!GoalReached()) return false;
+        state = EnemyState.Patrolling;
+        return true;
+    }
+
     protected IEnumerator DoPatrol()
     {
         var a = agent!;
@@ -50,26 +72,7 @@ public abstract partial class EnemyParent
         FindNewTarget();
         yield return PathWait();
         a.Speed = patrolSpeed;
-        while (true)
-        {
-            if (isDoorDetected)
-            {
-                isDoorDetected = false;
-                state = EnemyState.Patrolling;
-                yield break;
-            }
-            if (RaycastPlayer())
-            {
-                state = EnemyState.Chasing;
-                yield break;
-            }
-            if (GoalReached())
-            {
-                state = EnemyState.Patrolling;
-                yield break;
-            }
-            yield return Utils.GetDelay(CheckInterval);
-        }
+        while (!LegOver()) yield return Utils.GetDelay(CheckInterval);
     }
 
     protected IEnumerator DoChase()
@@ -107,25 +110,6 @@ public abstract partial class EnemyParent
     {
         SetDestinationForAgent(ChaseDestination);
         yield return Utils.GetDelay(SearchFirstWait);
-        while (true)
-        {
-            if (isDoorDetected)
-            {
-                isDoorDetected = false;
-                state = EnemyState.Patrolling;
-                yield break;
-            }
-            if (RaycastPlayer())
-            {
-                state = EnemyState.Chasing;
-                yield break;
-            }
-            if (GoalReached())
-            {
-                state = EnemyState.Patrolling;
-                yield break;
-            }
-            yield return Utils.GetDelay(CheckInterval);
-        }
+        while (!LegOver()) yield return Utils.GetDelay(CheckInterval);
     }
 }
