@@ -8,7 +8,7 @@ namespace Gloomhall.Game;
 /// An eye lying in the level. Picking it up reports it; in ENDLESS it comes back once the player has
 /// left its floor, otherwise it is gone.
 /// </summary>
-public sealed class Eye : Component
+public sealed class Eye : Interactable
 {
     public const float RespawnCheckSeconds = 60f;
 
@@ -17,12 +17,18 @@ public sealed class Eye : Component
 
     public bool IsAvailable => GameObject.ActiveInHierarchy && (eyeCollider?.Enabled ?? true) && (meshRenderer?.Enabled ?? true);
 
+    public override void Clicked()
+    {
+        InteractionEnd();
+        PickUp();
+    }
+
     /// <summary>The player took the eye.</summary>
     public void PickUp()
     {
         if (!IsAvailable) return;
         Runtime.Bus.Post(Messages.EYE_FOUND);
-        Runtime.Bus.Post<Component>(Messages.START_COLLECTIBLE_ANIMATION, this);
+        Runtime.Bus.Post<Interactable>(Messages.START_COLLECTIBLE_ANIMATION, this);
         if (GameState.currentMode == Mode.ENDLESS) StartRoutine(Respawn());
         else GameObject.SetActive(false);
     }

@@ -9,15 +9,19 @@ public static class GameplayKinds
 {
     public const string MoneyBagKind = "MoneyBag";
     public const string ExitKind = "Exit";
+    public const string EyeKind = "Eye";
+    public const float EyeRadius = 0.06f;
     public const float BagRadius = 0.17f;
 
     private static readonly Color BagColor = new(0.55f, 0.42f, 0.22f);
     private static readonly Color ExitColor = new(0.32f, 0.12f, 0.08f);
+    private static readonly Color EyeColor = new(0.86f, 0.82f, 0.74f);
 
     public static void Register()
     {
         LevelObjectFactories.Register(MoneyBagKind, SetUpMoneyBag);
         LevelObjectFactories.Register(ExitKind, SetUpExit);
+        LevelObjectFactories.Register(EyeKind, SetUpEye);
     }
 
     public static void SetUpMoneyBag(GameObject go, LevelObjectDefinition def)
@@ -32,6 +36,21 @@ public static class GameplayKinds
         var bag = go.AddComponent<MoneyBag>();
         bag.meshRenderer = renderer;
         bag.bagCollider = collider;
+        go.AddComponent<InteractableHighlight>();
+    }
+
+    /// <summary>An eyeball lying about: tapped, it goes into the eye stock.</summary>
+    public static void SetUpEye(GameObject go, LevelObjectDefinition def)
+    {
+        var collider = go.AddComponent<SphereCollider>();
+        collider.Center = new Vector3(0, EyeRadius, 0);
+        collider.Radius = EyeRadius * 1.6f; // a little larger than it looks, so a small thing is easy to tap
+        go.AddComponent<MeshFilter>().Mesh = Raised(Mesh.Sphere(EyeRadius, 12, 8), EyeRadius, "Eye");
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Material = new Material("Eye") { Color = EyeColor, IsCollectible = true, RenderType = "Collectible", Emission = new Color(0.08f, 0.01f, 0.01f) };
+        var eye = go.AddComponent<Eye>();
+        eye.meshRenderer = renderer;
+        eye.eyeCollider = collider;
         go.AddComponent<InteractableHighlight>();
     }
 

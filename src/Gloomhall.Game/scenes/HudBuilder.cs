@@ -17,7 +17,7 @@ public static class HudBuilder
         scene.CreateObject(nameof(EventsManager)).AddComponent<EventsManager>();
         var canvas = Ui.Canvas(scene, "Hud", SortOrder);
 
-        var pauseButton = Ui.Button(canvas, "PauseButton", "II", new UiLayout(new(0, 0), new(0, 0), new(24, 24), new(124, 84)), pause.ShowMenu, "Esc");
+        var pauseButton = Ui.Button(canvas, "PauseButton", "II", new UiLayout(new(1, 0), new(1, 0), new(-124, 24), new(-24, 84)), pause.ShowMenu, "Esc");
         pauseButton.GameObject.AddComponent<HideWhenGamePaused>();
 
         EyeCounter(canvas);
@@ -35,7 +35,7 @@ public static class HudBuilder
 
     private static void EyeCounter(UiCanvas canvas)
     {
-        var box = Ui.Panel(canvas, "EyesCounter", new UiLayout(new(1, 0), new(1, 0), new(-220, 24), new(-24, 84)), new Color(0.05f, 0.045f, 0.05f, 0.8f));
+        var box = Ui.Panel(canvas, "EyesCounter", new UiLayout(new(1, 0), new(1, 0), new(-220, 96), new(-24, 156)), new Color(0.05f, 0.045f, 0.05f, 0.8f));
         box.BorderColor = new Color(0.4f, 0.3f, 0.28f, 0.8f);
         box.BorderWidth = 1.5f;
         var white = Ui.Panel(box, "EyeWhite", new UiLayout(new(0, 0.5f), new(0, 0.5f), new(14, -12), new(58, 12)), new Color(0.85f, 0.82f, 0.76f));
@@ -45,7 +45,7 @@ public static class HudBuilder
         var marker = Ui.Panel(box, "AddMoreEyesBackground", new UiLayout(new(1, 0.5f), new(1, 0.5f), new(-52, -18), new(-16, 18)), Ui.Blood);
         counter.addMoreEyesBackground = marker;
         counter.addMoreEyesImage = Ui.Label(marker, "AddMoreEyesImage", "+", UiLayout.Fill, 30);
-        var meat = Ui.Label(canvas, "MeatCount", "0", new UiLayout(new(1, 0), new(1, 0), new(-220, 90), new(-24, 130)), 26, TextAlign.End);
+        var meat = Ui.Label(canvas, "MeatCount", "0", new UiLayout(new(1, 0), new(1, 0), new(-220, 162), new(-24, 202)), 26, TextAlign.End);
         meat.Enabled = GameState.currentEnemy == Enemy.Dog;
         counter.labelMeat = meat;
         var hide = box.GameObject.AddComponent<HideWhenGamePaused>();

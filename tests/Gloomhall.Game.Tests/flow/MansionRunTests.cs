@@ -73,4 +73,19 @@ public sealed class MansionRunTests
         Assert.Equal("Mansion", game.ActiveScene);
         Assert.Equal(Localization.Get("QuitCondition"), game.Find<FeedbackLabel>().textField!.Text);
     }
+
+    [Fact]
+    public void Eyes_lie_on_every_floor_and_a_tapped_one_goes_into_the_stock()
+    {
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Normal)).Launch();
+        game.RunUntilScene("Mansion", 5);
+        game.Host.Run(0.5f);
+        var eyes = game.Runtime.FindObjectsOfType<Eye>();
+        Assert.Equal(new[] { 0, 1, 2 }, eyes.Select(e => FloorManager.Instance!.GetFloor(e.Transform.Position)).Distinct().Order());
+        int before = EyesManager.Instance!.GetAvailableEyes();
+        TakeWithTap(game, eyes[0].GameObject, Middle(eyes[0].GameObject));
+        Assert.Equal(before + 1, EyesManager.Instance.GetAvailableEyes());
+        Assert.False(eyes[0].GameObject.ActiveSelf);
+        Assert.Equal(1, GameState.eyesCollected);
+    }
 }
