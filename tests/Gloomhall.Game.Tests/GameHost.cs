@@ -9,6 +9,8 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchSettings? launch = null, IPreferenceStore? prefs = null)
     {
         GameState.ResetForNewProcess();
+        // Placements shuffle with the game's random source: the same seed for every test, whatever ran before.
+        GameRandom.Seed(GameTestScope.Seed);
         LoadingScene.autoContinue = false;
         MessageBox.isMessageBoxActive = false;
         PlayerPrefs.Store = prefs ?? new MemoryPreferenceStore();

@@ -15,7 +15,6 @@ public static class MonsterHud
             var eye = go.GetComponent<EyeButton>();
             if (eye == null) continue;
             eye.startVision = vision.EnemyVision;
-            go.AddComponent<HideWhenEnemyVision>();
         }
 
         var cancel = Ui.Button(canvas, CancelButtonName, "X", UiLayout.At(new(1, 0), new(-70, 70), new(80, 60)), vision.TurnOffVision, "Q");
