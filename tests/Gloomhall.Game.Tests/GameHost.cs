@@ -9,6 +9,7 @@ public sealed class GameHost : IDisposable
     public GameHost(LaunchSettings? launch = null, IPreferenceStore? prefs = null)
     {
         GameState.ResetForNewProcess();
+        GameRandom.Seed(Seed); // every run of a test places bags and eyes the same way
         LoadingScene.autoContinue = false;
         MessageBox.isMessageBoxActive = false;
         PlayerPrefs.Store = prefs ?? new MemoryPreferenceStore();
@@ -19,6 +20,8 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Every scene loaded so far, in order.</summary>
     public List<string> History { get; } = new();
+
+    public const int Seed = 20261229;
 
     public HeadlessHost Host { get; }
     public GameRuntime Runtime => Host.Runtime;

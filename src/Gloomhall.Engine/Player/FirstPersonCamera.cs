@@ -5,8 +5,9 @@ namespace Gloomhall.Engine;
 /// <summary>
 /// The eyes of the <see cref="FirstPersonController"/> on a parent object: applies its pitch, the
 /// head bob of walking, the sway of the "Drunk" state and the field of view of the active state,
-/// after the controller has moved. Disabling this component leaves the camera to the game (a
-/// monster turning it onto its face).
+/// after the controller has moved. A <see cref="Camera"/> on the same object gives the base field of
+/// view at start and then shows the computed one every frame. Disabling this component leaves the
+/// camera to the game (a monster turning it onto its face).
 /// </summary>
 public sealed class FirstPersonCamera : Component
 {
@@ -30,6 +31,7 @@ public sealed class FirstPersonCamera : Component
     private readonly FirstPersonStateStack _states = new();
     private FirstPersonCameraPreset _preset = FirstPersonStates.Get(FirstPersonStates.Default).Camera;
     private FirstPersonController? _controller;
+    private Camera? _lens;
     private Vector3 _eye;
     private bool _eyeTaken;
     private float _bobWeight;
@@ -69,7 +71,10 @@ public sealed class FirstPersonCamera : Component
     protected internal override void Start()
     {
         if (!_eyeTaken) EyePosition = Transform.LocalPosition;
+        _lens = GetComponent<Camera>();
+        if (_lens != null) BaseFieldOfView = _lens.FieldOfView;
         FieldOfView = TargetFieldOfView;
+        ApplyFieldOfView();
     }
 
     protected internal override void LateUpdate()
@@ -92,6 +97,12 @@ public sealed class FirstPersonCamera : Component
         Transform.LocalEulerAngles = new Vector3(_controller.Pitch, yaw, roll);
 
         FieldOfView = MathUtil.MoveTowards(FieldOfView, TargetFieldOfView, FieldOfViewRate * dt);
+        ApplyFieldOfView();
+    }
+
+    private void ApplyFieldOfView()
+    {
+        if (_lens != null && !_lens.IsDestroyed) _lens.FieldOfView = FieldOfView;
     }
 
     private void Resolve()

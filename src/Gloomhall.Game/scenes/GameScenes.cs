@@ -22,6 +22,7 @@ public static class GameScenes
         scenes.Register(MyScenes.GAME_OVER, ResultScenes.BuildOver);
         scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
+        scenes.Register(TestbedScene.SceneName, TestbedScene.Build);
         GameplayKinds.Register();
         foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
         {
