@@ -2,7 +2,6 @@ using System.Numerics;
 using Gloomhall.Engine;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Gloomhall.Platform.Raylib;
 
@@ -30,9 +29,10 @@ public sealed class RaylibSceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly List<Engine.Camera> _cameras = new();
     private readonly List<MeshRenderer> _visible = new();
+    private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _transparent = new();
-    private readonly DistanceComparer _backToFront = new();
-    private RlMaterial _material;
+    private readonly NearestFirst _byDistance = new();
+    private readonly BackToFront _backToFront = new();
     private long _frame;
     private int _drawCalls;
     private int _culled;
@@ -47,7 +47,6 @@ public sealed class RaylibSceneRenderer : IDisposable
         _atmosphere = new ShaderProgram(Engine.Shader.AtmosphereName, ShaderSources.LitVertex, Fragment(Engine.Shader.AtmosphereName, ShaderSources.AtmosphereFragment));
         _enemyVision = new ShaderProgram(Engine.Shader.EnemyVisionName, ShaderSources.LitVertex, Fragment(Engine.Shader.EnemyVisionName, ShaderSources.EnemyVisionFragment));
         _unlit = new ShaderProgram(Engine.Shader.UnlitName, ShaderSources.UnlitVertex, Fragment(Engine.Shader.UnlitName, ShaderSources.UnlitFragment));
-        _material = RL.LoadMaterialDefault();
     }
 
     public RenderStats LastStats { get; private set; }
@@ -77,7 +76,13 @@ public sealed class RaylibSceneRenderer : IDisposable
         var world = runtime.Rendering;
         world.CamerasInDrawOrder(_cameras);
         int drawn = 0;
-        foreach (var camera in _cameras) drawn += DrawCamera(runtime, world, camera);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            int candidates = CountCandidates(world, camera);
+            if (candidates == 0 && CanSkip(i)) continue;
+            drawn += DrawCamera(runtime, world, camera, candidates);
+        }
         KeepLive(world);
         if (_frame % SweepInterval == 0)
         {
@@ -88,7 +93,23 @@ public sealed class RaylibSceneRenderer : IDisposable
         LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount);
     }
 
-    private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera)
+    /// <summary>
+    /// A camera with nothing on its layers that would only clear depth draws nothing anyone sees, unless
+    /// a later camera draws into the same place without clearing and so relies on that cleared depth.
+    /// </summary>
+    private bool CanSkip(int index)
+    {
+        var camera = _cameras[index];
+        if (camera.ClearFlags == CameraClear.SolidColor) return false;
+        for (int j = index + 1; j < _cameras.Count; j++)
+        {
+            var later = _cameras[j];
+            if (later.ClearFlags == CameraClear.Nothing && later.TargetTexture == camera.TargetTexture) return false;
+        }
+        return true;
+    }
+
+    private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera, int candidates)
     {
         int fbWidth, fbHeight;
         bool toTarget = camera.TargetTexture != null;
@@ -126,19 +147,25 @@ public sealed class RaylibSceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
 
-        var frame = new CameraFrame(camera, world.Globals, camera.Transform.Position, new Vector4(x, y, w, h), runtime.Time.UnscaledTime % 1000f, world.LightsOn);
+        var viewProjection = view * projection;
+        var cookie = world.Globals.GetTexture(ShaderGlobalValues.LightTexture);
+        var frame = new CameraFrame(camera, world.Globals, camera.Transform.Position, new Vector4(x, y, w, h), runtime.Time.UnscaledTime % 1000f, world.LightsOn, viewProjection)
+        {
+            LightTexture = cookie != null ? _textures.Sample(cookie, _frame) : default,
+        };
         SetCameraUniforms(_atmosphere, frame);
         SetCameraUniforms(_enemyVision, frame);
 
-        world.CollectVisible(camera, view * projection, _visible);
-        _culled += CountCandidates(world, camera) - _visible.Count;
+        world.CollectVisible(camera, viewProjection, _visible);
+        _culled += candidates - _visible.Count;
+        _opaque.Clear();
         _transparent.Clear();
+        foreach (var r in _visible) (IsBlended(r.Material!) ? _transparent : _opaque).Add(r);
+        // Nearest first, so the depth test rejects hidden pixels before the atmosphere shader runs on them.
+        _byDistance.Eye = frame.Eye;
+        _opaque.Sort(_byDistance);
         Rlgl.DisableColorBlend();
-        foreach (var r in _visible)
-        {
-            if (IsBlended(r.Material!)) _transparent.Add(r);
-            else DrawRenderer(world, frame, r);
-        }
+        foreach (var r in _opaque) DrawRenderer(world, frame, r);
         if (_transparent.Count > 0)
         {
             _backToFront.Eye = frame.Eye;
@@ -150,6 +177,7 @@ public sealed class RaylibSceneRenderer : IDisposable
             Rlgl.SetBlendMode(BlendMode.Alpha);
         }
         Rlgl.EnableColorBlend();
+        Unbind();
 
         RL.EndMode3D();
         if (toTarget) RL.EndTextureMode();
@@ -189,7 +217,11 @@ public sealed class RaylibSceneRenderer : IDisposable
     private static bool IsBlended(Engine.Material m) =>
         m.Mode is RenderMode.Transparent or RenderMode.Additive || m.Shader.Name == Engine.Shader.CharlieName;
 
-    private readonly record struct CameraFrame(Engine.Camera Camera, ShaderGlobalValues Globals, Vector3 Eye, Vector4 Screen, float Time, bool LightsOn);
+    private readonly record struct CameraFrame(Engine.Camera Camera, ShaderGlobalValues Globals, Vector3 Eye, Vector4 Screen, float Time, bool LightsOn, Matrix4x4 ViewProjection)
+    {
+        /// <summary>The lamp cookie of the frame, or no texture.</summary>
+        public Raylib_cs.Texture2D LightTexture { get; init; }
+    }
 
     private void SetCameraUniforms(ShaderProgram p, in CameraFrame f)
     {
@@ -208,9 +240,7 @@ public sealed class RaylibSceneRenderer : IDisposable
         p.Set(ShaderUniform.LightColor, g.GetColor(ShaderGlobalValues.LightColor));
         p.Set(ShaderUniform.LightPosition, g.GetVector(ShaderGlobalValues.LightPosition));
         p.Set(ShaderUniform.WorldToLight, g.GetMatrix(ShaderGlobalValues.WorldToLight));
-        var cookie = g.GetTexture(ShaderGlobalValues.LightTexture);
-        p.Set(ShaderUniform.HasLightTexture, cookie != null ? 1f : 0f);
-        unsafe { _material.Maps[1].Texture = cookie != null ? _textures.Sample(cookie, _frame) : default; }
+        p.Set(ShaderUniform.HasLightTexture, f.LightTexture.Id != 0 ? 1f : 0f);
     }
 
     private void DrawRenderer(RenderingWorld world, in CameraFrame f, MeshRenderer r)
@@ -221,7 +251,7 @@ public sealed class RaylibSceneRenderer : IDisposable
         if (shader == null) return;
         var pieces = _meshes.Get(mesh, _frame);
         if (pieces.Count == 0) return;
-        var model = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+        var toWorld = r.Transform.LocalToWorld;
         var texture = _textures.Sample(material.Texture, _frame);
         var tiling = new Vector4(material.Tiling.X, material.Tiling.Y, material.Offset.X, material.Offset.Y);
         var g = f.Globals;
@@ -252,44 +282,62 @@ public sealed class RaylibSceneRenderer : IDisposable
             if (material.IsCollectible) emission += material.Color * g.GetFloat(ShaderGlobalValues.CollectibleBlink);
             program.Set(ShaderUniform.Emission, new Vector3(emission.R, emission.G, emission.B));
             program.Set(ShaderUniform.Alpha, shader.Name == Engine.Shader.CharlieName ? g.GetFloat(ShaderGlobalValues.CharlieTransparency) : 1f);
-            if (material.OutlineWidth > 0) DrawOutline(material, mesh, pieces, model);
+            if (material.OutlineWidth > 0) DrawOutline(f, material, mesh, pieces, toWorld);
         }
         program.Set(ShaderUniform.TilingOffset, tiling);
 
         if (material.Mode == RenderMode.Additive) Rlgl.SetBlendMode(BlendMode.Additive);
         else if (IsBlended(material)) Rlgl.SetBlendMode(BlendMode.Alpha);
-        unsafe
+        Submit(program, f, texture, material.Color, pieces, toWorld);
+    }
+
+    /// <summary>
+    /// Draws the pieces with the program, binding only what a draw needs and leaving it bound for the
+    /// next: raylib's DrawMesh re-binds the program, every map and the vertex array and unbinds them all
+    /// again, which under software GL makes each draw call revalidate the whole pipeline.
+    /// </summary>
+    private void Submit(ShaderProgram program, in CameraFrame f, Raylib_cs.Texture2D texture, Engine.Color color, IReadOnlyList<Raylib_cs.Mesh> pieces, Matrix4x4 world)
+    {
+        program.Set(ShaderUniform.DiffuseColor, ToRaylib(color));
+        program.Set(ShaderUniform.Model, world);
+        program.Set(ShaderUniform.ModelViewProjection, world * f.ViewProjection);
+        if (program.Has(ShaderUniform.Normal))
         {
-            _material.Shader = program.Shader;
-            _material.Maps[0].Texture = texture;
-            _material.Maps[0].Color = ToRaylib(material.Color);
+            Matrix4x4.Invert(world, out var inverse);
+            program.Set(ShaderUniform.Normal, Matrix4x4.Transpose(inverse));
         }
+        Rlgl.EnableShader(program.Shader.Id);
+        Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
+        Rlgl.EnableTexture(f.LightTexture.Id);
+        Rlgl.ActiveTextureSlot(ShaderProgram.DiffuseSlot);
+        Rlgl.EnableTexture(texture.Id);
         foreach (var piece in pieces)
         {
-            RL.DrawMesh(piece, _material, model);
+            if (!Rlgl.EnableVertexArray(piece.VaoId)) continue;
+            unsafe { Rlgl.DrawVertexArrayElements(0, piece.TriangleCount * 3, null); }
             _drawCalls++;
         }
     }
 
+    /// <summary>Leaves GL as raylib's own drawing expects it: no program, texture or vertex array of ours bound.</summary>
+    private static void Unbind()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(ShaderProgram.DiffuseSlot);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
     /// <summary>The inverted hull: the mesh pushed outwards in the outline colour, drawn inside out behind the object.</summary>
-    private void DrawOutline(Engine.Material material, Engine.Mesh mesh, IReadOnlyList<Raylib_cs.Mesh> pieces, Matrix4x4 model)
+    private void DrawOutline(in CameraFrame f, Engine.Material material, Engine.Mesh mesh, IReadOnlyList<Raylib_cs.Mesh> pieces, Matrix4x4 world)
     {
         _unlit.Set(ShaderUniform.OutlineWidth, material.OutlineWidth);
         _unlit.Set(ShaderUniform.HullCenter, mesh.Bounds.Center);
         _unlit.Set(ShaderUniform.TilingOffset, new Vector4(1, 1, 0, 0));
-        unsafe
-        {
-            _material.Shader = _unlit.Shader;
-            _material.Maps[0].Texture = GpuTextureCache.White;
-            _material.Maps[0].Color = ToRaylib(material.OutlineColor);
-        }
         Rlgl.SetCullFace(CullFront);
-        foreach (var piece in pieces)
-        {
-            RL.DrawMesh(piece, _material, model);
-            _drawCalls++;
-        }
-        Rlgl.DrawRenderBatchActive();
+        Submit(_unlit, f, GpuTextureCache.White, material.OutlineColor, pieces, world);
         Rlgl.SetCullFace(CullBack);
         _unlit.Set(ShaderUniform.OutlineWidth, 0f);
     }
@@ -319,18 +367,33 @@ public sealed class RaylibSceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static Raylib_cs.Color ToRaylib(Engine.Color c)
+    /// <summary>A colour as raylib hands "colDiffuse" to a shader: rounded to 8 bits a channel.</summary>
+    private static Vector4 ToRaylib(Engine.Color c)
     {
         var b = c.ToColor32();
-        return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
+        return new Vector4(b.R, b.G, b.B, b.A) / 255f;
     }
 
-    private sealed class DistanceComparer : IComparer<MeshRenderer>
+    /// <summary>Nearest first, by the distance from the eye to the closest point of each renderer's box.</summary>
+    private sealed class BackToFront : IComparer<MeshRenderer>
     {
         public Vector3 Eye;
 
         public int Compare(MeshRenderer? a, MeshRenderer? b) =>
             Vector3.DistanceSquared(b!.WorldBounds.Center, Eye).CompareTo(Vector3.DistanceSquared(a!.WorldBounds.Center, Eye));
+    }
+
+    private sealed class NearestFirst : IComparer<MeshRenderer>
+    {
+        public Vector3 Eye;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) => Distance(a!).CompareTo(Distance(b!));
+
+        private float Distance(MeshRenderer r)
+        {
+            var box = r.WorldBounds;
+            return Vector3.DistanceSquared(Vector3.Clamp(Eye, box.Min, box.Max), Eye);
+        }
     }
 
     public void Dispose()
@@ -339,13 +402,6 @@ public sealed class RaylibSceneRenderer : IDisposable
         _disposed = true;
         _meshes.Dispose();
         _textures.Dispose();
-        unsafe
-        {
-            // The shared material only borrows programs and textures; hand raylib back its defaults before freeing it.
-            _material.Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-            for (int i = 0; i < 2; i++) _material.Maps[i].Texture = i == 0 ? GpuTextureCache.White : default;
-        }
-        RL.UnloadMaterial(_material);
         _atmosphere.Dispose();
         _enemyVision.Dispose();
         _unlit.Dispose();

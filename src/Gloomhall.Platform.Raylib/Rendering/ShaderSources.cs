@@ -6,7 +6,7 @@ namespace Gloomhall.Platform.Raylib;
 /// </summary>
 internal static class ShaderSources
 {
-    /// <summary>Shared by the lit programs: world position for the darkness, baked light set A or B, a per-vertex main light.</summary>
+    /// <summary>Shared by the lit programs: the offset from the eye for the darkness, baked light set A or B, a per-vertex main light.</summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -27,9 +27,10 @@ internal static class ShaderSources
         uniform mat4 unity_WorldToLightX;
         uniform float _HasLightTexture;
         uniform sampler2D texture1;
+        uniform vec3 _CameraPos;
         out vec2 fragTexCoord;
         out vec3 fragLight;
-        out vec3 fragWorld;
+        out vec3 fragView;
         out vec3 fragNormal;
         void main()
         {
@@ -44,22 +45,22 @@ internal static class ShaderSources
             if (_HasLightTexture > 0.5) cookie = textureLod(texture1, (unity_WorldToLightX * world).xy, 0.0).a;
             light += _LightColor0X.rgb * facing * cookie;
             fragLight = light;
-            fragWorld = world.xyz;
+            // Linear in the vertex, so interpolating it is exact and saves each pixel the subtraction.
+            fragView = world.xyz - _CameraPos;
             fragNormal = n;
             fragTexCoord = vertexTexCoord * _TilingOffset.xy + _TilingOffset.zw;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>Inputs of the lit fragment stages and the vignette they share.</summary>
+    /// <summary>Inputs of the lit fragment stages and the vignette and grain they share.</summary>
     private const string LitFragmentHeader = """
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
-        in vec3 fragWorld;
+        in vec3 fragView;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec3 _CameraPos;
         uniform vec4 _Screen;
         uniform float _Time;
         out vec4 finalColor;
@@ -67,6 +68,12 @@ internal static class ShaderSources
         {
             vec2 q = (gl_FragCoord.xy - _Screen.xy) / _Screen.zw - 0.5;
             return 1.0 - dot(q, q) * strength;
+        }
+        // Interleaved gradient noise, stepped each frame: film grain from two fract() instead of a sine per pixel.
+        float grain()
+        {
+            vec2 p = gl_FragCoord.xy + 5.588238 * mod(floor(_Time * 60.0), 64.0);
+            return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715))));
         }
 
         """;
@@ -87,11 +94,10 @@ internal static class ShaderSources
             vec3 c = albedo.rgb * fragLight + _Emission;
             float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
             c = mix(c, vec3(luma), _DesaturationLevel) * (_ShaderBrightness * 2.0);
-            float d = length(fragWorld - _CameraPos) * _FalloffFactor;
-            c = mix(c, _FalloffColor.rgb, _FalloffOn * (1.0 - exp(-d * d)));
+            float f = _FalloffFactor * _FalloffFactor;
+            c = mix(c, _FalloffColor.rgb, _FalloffOn * (1.0 - exp(-dot(fragView, fragView) * f)));
             c *= vignette(1.2);
-            float grain = fract(sin(dot(gl_FragCoord.xy + _Time, vec2(12.9898, 78.233))) * 43758.5453);
-            c += (grain - 0.5) * 0.03;
+            c += (grain() - 0.5) * 0.03;
             finalColor = vec4(c, albedo.a * _Alpha);
         }
         """;
@@ -103,7 +109,7 @@ internal static class ShaderSources
         uniform float _Brightness;
         void main()
         {
-            vec3 toEye = _CameraPos - fragWorld;
+            vec3 toEye = -fragView;
             float dist = length(toEye);
             float rim = 1.0 - abs(dot(normalize(fragNormal), toEye / max(dist, 0.0001)));
             rim *= rim;

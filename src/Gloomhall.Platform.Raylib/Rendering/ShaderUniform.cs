@@ -6,4 +6,5 @@ internal enum ShaderUniform
     TilingOffset, LightsOff, UseBaked, Probe, ProbeDirection, LightColor, LightPosition, WorldToLight, HasLightTexture,
     CameraPos, FalloffFactor, FalloffColor, FalloffOn, DesaturationLevel, ShaderBrightness, Emission, Alpha,
     Screen, Time, Heat, Bright, Brightness, OutlineWidth, HullCenter,
+    ModelViewProjection, Model, Normal, DiffuseColor, DiffuseTexture, LightTexture,
 }

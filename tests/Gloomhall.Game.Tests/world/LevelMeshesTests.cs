@@ -13,25 +13,32 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
     private GameRuntime Runtime => _mansion.Runtime;
 
     [Fact]
-    public void The_static_geometry_is_one_lit_renderer_per_surface_with_texture_coordinates_in_world_metres()
+    public void The_static_geometry_is_lit_renderers_per_surface_and_block_with_texture_coordinates_in_world_metres()
     {
         var surfaces = Runtime.FindObjectsOfType<LevelSurface>();
         var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
-        var used = LevelGeometry.Build(definition).Select(b => b.Material).Distinct().Count();
-        Assert.Equal(used, surfaces.Count);
+        var boxes = LevelGeometry.Build(definition);
+        Assert.Equal(boxes.Select(b => b.Material).Distinct().Count(), surfaces.Count);
+        int blocks = 0;
         foreach (var s in surfaces)
         {
-            var mesh = s.GameObject.GetComponent<MeshFilter>()!.Mesh!;
-            mesh.Validate();
-            Assert.Equal(s.Material, s.GameObject.GetComponent<MeshRenderer>()!.Material!.Name);
-            Assert.NotNull(mesh.Colors);
-            Assert.NotNull(mesh.ColorsAlt);
-            for (int i = 0; i < mesh.VertexCount; i++)
-                if (mesh.Normals[i].Y > 0.5f)
-                    Assert.Equal(new Vector2(mesh.Vertices[i].X, mesh.Vertices[i].Z), mesh.UV[i]);
+            var filters = s.GameObject.GetComponentsInChildren<MeshFilter>();
+            Assert.Equal(boxes.Where(b => b.Material == s.Material).Select(b => LevelMeshes.BlockOf(b.Center)).Distinct().Count(), filters.Count);
+            blocks += filters.Count;
+            foreach (var filter in filters)
+            {
+                var mesh = filter.Mesh!;
+                mesh.Validate();
+                Assert.Equal(s.Material, filter.GameObject.GetComponent<MeshRenderer>()!.Material!.Name);
+                Assert.NotNull(mesh.Colors);
+                Assert.NotNull(mesh.ColorsAlt);
+                for (int i = 0; i < mesh.VertexCount; i++)
+                    if (mesh.Normals[i].Y > 0.5f)
+                        Assert.Equal(new Vector2(mesh.Vertices[i].X, mesh.Vertices[i].Z), mesh.UV[i]);
+            }
         }
         var statics = Runtime.Rendering.Renderers.Count(r => r.Mesh?.Colors != null);
-        Assert.Equal(surfaces.Count + 1, statics);
+        Assert.Equal(blocks + 1, statics);
     }
 
     [Fact]
@@ -40,7 +47,7 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
         var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
         var lights = Runtime.FindObjectsOfType<Light>();
         Assert.Equal(definition.Lights.Count, lights.Count);
-        var floors = Runtime.FindObjectsOfType<LevelSurface>().Select(s => s.GameObject.GetComponent<MeshFilter>()!.Mesh!).ToList();
+        var floors = Runtime.FindObjectsOfType<LevelSurface>().SelectMany(s => s.GameObject.GetComponentsInChildren<MeshFilter>()).Select(f => f.Mesh!).ToList();
         foreach (var lamp in definition.Lights)
         {
             var under = new Vector3(lamp.Position.X, definition.Floors[lamp.Floor].Elevation, lamp.Position.Z);

@@ -14,8 +14,10 @@ internal static class LevelBoxMesh
     /// <summary>Most cells along one side of a face; a long wall gets longer cells instead.</summary>
     private const int MaxCellsPerSide = 64;
 
-    public static Mesh Create(GeometryBox box, float cell)
+    /// <summary>The box's faces, and where each face's grid of vertices lies in the mesh.</summary>
+    public static Mesh Create(GeometryBox box, float cell, out LevelFaceGrid[] faces)
     {
+        var grids = new List<LevelFaceGrid>(6);
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var uv = new List<Vector2>();
@@ -31,6 +33,7 @@ internal static class LevelBoxMesh
             var normal = Vector3.Normalize(Vector3.Cross(u, v));
             int nu = Cells(u.Length(), cell), nv = Cells(v.Length(), cell);
             int start = vertices.Count;
+            grids.Add(new LevelFaceGrid(start, nu, nv));
             for (int j = 0; j <= nv; j++)
                 for (int i = 0; i <= nu; i++)
                 {
@@ -64,6 +67,7 @@ internal static class LevelBoxMesh
             Indices = indices.ToArray(),
         };
         mesh.RecalculateBounds();
+        faces = grids.ToArray();
         return mesh;
     }
 
