@@ -19,9 +19,9 @@ internal static class LevelMeshes
     /// </summary>
     public const float BakeTolerance = 2f / 255f;
 
-    /// <summary>Width and height of a block of static geometry drawn as one: a room or two, about a storey.</summary>
-    public const float BlockSize = 6f;
-    public const float BlockHeight = 3f;
+    /// <summary>Width and height of a block of static geometry drawn as one: a few rooms, about two storeys.</summary>
+    public const float BlockSize = 12f;
+    public const float BlockHeight = 6f;
 
     /// <summary>Paints every texture the surfaces need at once, so no bake step waits on a painter.</summary>
     public static void PaintTextures(IEnumerable<string> surfaces)
