@@ -24,15 +24,13 @@ public static class GameplayKinds
         LevelObjectFactories.Register(EyeKind, SetUpEye);
     }
 
+    /// <summary>The level builder gives a bag its body and shape; a bag made some other way gets them here.</summary>
     public static void SetUpMoneyBag(GameObject go, LevelObjectDefinition def)
     {
         var size = def.Size;
-        var collider = go.AddComponent<BoxCollider>();
-        collider.Center = new Vector3(0, size.Y / 2, 0);
-        collider.Size = size;
-        go.AddComponent<MeshFilter>().Mesh = Raised(Mesh.Sphere(BagRadius, 12, 8), BagRadius, "MoneyBag");
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Material = new Material("MoneyBag") { Color = BagColor, IsCollectible = true, RenderType = "Collectible" };
+        var collider = go.GetComponent<BoxCollider>() ?? Body(go, size);
+        var renderer = go.GetComponent<MeshRenderer>() ?? Shape(go, Raised(Mesh.Sphere(BagRadius, 12, 8), BagRadius, "MoneyBag"),
+            new Material("MoneyBag") { Color = BagColor, IsCollectible = true, RenderType = "Collectible" });
         var bag = go.AddComponent<MoneyBag>();
         bag.meshRenderer = renderer;
         bag.bagCollider = collider;
@@ -66,7 +64,7 @@ public static class GameplayKinds
             return;
         }
         var size = def.Size;
-        Solid(wall, size, LevelDressing.SurfaceMaterial("plaster"));
+        Solid(wall, size, LevelSurfaceMaterials.For("plaster"));
         Solid(door, new Vector3(size.X, size.Y, size.Z * 0.5f), new Material("ExitDoor") { Color = ExitColor, Texture = ProceduralTextures.WoodenFloor(2) });
         door.AddComponent<ExitDoor>();
         var opening = go.AddComponent<SetRandomExit>();
@@ -74,13 +72,27 @@ public static class GameplayKinds
         opening.exit = door;
     }
 
+    /// <summary>A doorway piece the level builder has not already made solid and visible.</summary>
     private static void Solid(GameObject go, Vector3 size, Material material)
+    {
+        if (go.GetComponent<BoxCollider>() == null) Body(go, size);
+        if (go.GetComponent<MeshRenderer>() == null) Shape(go, Raised(Mesh.Box(size), size.Y / 2, go.Name), material);
+    }
+
+    private static BoxCollider Body(GameObject go, Vector3 size)
     {
         var collider = go.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0, size.Y / 2, 0);
         collider.Size = size;
-        go.AddComponent<MeshFilter>().Mesh = Raised(Mesh.Box(size), size.Y / 2, go.Name);
-        go.AddComponent<MeshRenderer>().Material = material;
+        return collider;
+    }
+
+    private static MeshRenderer Shape(GameObject go, Mesh mesh, Material material)
+    {
+        go.AddComponent<MeshFilter>().Mesh = mesh;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        return renderer;
     }
 
     /// <summary>Level objects stand on their position: the shapes are made round their centre, so lift them.</summary>

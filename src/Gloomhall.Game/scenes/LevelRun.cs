@@ -17,7 +17,7 @@ public static class LevelRun
     /// <summary>The collectible camera draws after the player's camera.</summary>
     public const float CollectibleCameraDepth = 10f;
 
-    /// <summary>For a level built from its file: makes it solid and lit, then sets the run up with the file's floor heights.</summary>
+    /// <summary>For a level built from its file (already solid, lit and walkable): sets the run up with the file's floor heights.</summary>
     public static void SetUpBuilt(Scene scene)
     {
         LevelInfo? info = null;
@@ -29,7 +29,6 @@ public static class LevelRun
             SetUp(scene);
             return;
         }
-        LevelDressing.Dress(scene, info);
         SetUp(scene, info.floor1, info.floor2);
     }
 

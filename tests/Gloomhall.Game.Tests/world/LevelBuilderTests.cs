@@ -5,27 +5,13 @@ namespace Gloomhall.Game.Tests.World;
 
 public class LevelBuilderTests
 {
-    private static readonly string MansionPath = Path.Combine(AppContext.BaseDirectory, "content", "levels", "Mansion.level");
+    private static readonly string MansionPath = MansionLoad.MansionPath;
 
     /// <summary>Loads the Mansion in the background; the list gets every progress value the builder reported.</summary>
     private static (HeadlessHost Host, List<float> Progress) LoadMansion()
     {
-        var host = new HeadlessHost();
         var progress = new List<float>();
-        var builder = LevelScenes.Builder(MansionPath);
-        host.Runtime.Scenes.Register("Mansion", s => Record(builder(s), progress));
-        var op = host.Runtime.Scenes.LoadAsync("Mansion");
-        Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 30));
-        return (host, progress);
-    }
-
-    private static IEnumerable<float> Record(IEnumerable<float> steps, List<float> into)
-    {
-        foreach (var p in steps)
-        {
-            into.Add(p);
-            yield return p;
-        }
+        return (MansionLoad.Load(progress), progress);
     }
 
     [Fact]

@@ -5,7 +5,9 @@ namespace Gloomhall.Game.World.Levels;
 /// <summary>
 /// Builds a level scene from a checked definition, yielding its progress (0..1) between slices of
 /// work so that it can run as a background scene load behind the loading screen.
-/// Order: root and level info, static geometry, objects, links between objects, behaviour by kind.
+/// Order: root and level info, static geometry and its colliders, lamps, the lit surface meshes,
+/// objects with their colliders and shapes, links between objects, behaviour by kind, and last the
+/// walkable mesh, which sees every solid in its final place.
 /// </summary>
 public static class LevelBuilder
 {
@@ -16,28 +18,50 @@ public static class LevelBuilder
     {
         var root = scene.CreateObject("Level");
         root.AddComponent<LevelInfo>().Definition = level;
+        var rendering = scene.Runtime.Rendering;
+        LevelLighting.ApplyAtmosphere(rendering);
         yield return 0.02f;
 
         var boxes = LevelGeometry.Build(level);
-        yield return 0.1f;
-        foreach (var p in LevelStaticGeometry.Build(scene, root.Transform, boxes)) yield return 0.1f + p * 0.4f;
+        LevelMeshes.PaintTextures(boxes.Select(b => b.Material));
+        yield return 0.06f;
+        var surfaces = new List<LevelSurface>();
+        foreach (var p in LevelStaticGeometry.Build(scene, root.Transform, boxes, surfaces)) yield return 0.06f + p * 0.04f;
+        foreach (var surface in surfaces) LevelColliders.AddStatic(surface);
+        yield return 0.12f;
+
+        var lights = LevelLighting.AddLamps(scene, root.Transform, level);
+        var bake = new LightBake(lights, rendering.AmbientOn, rendering.AmbientOff, LevelMeshes.Occluders(boxes));
+        for (int i = 0; i < surfaces.Count; i++)
+        {
+            LevelMeshes.Build(surfaces[i], bake);
+            yield return 0.12f + 0.4f * (i + 1) / surfaces.Count;
+        }
+        LevelMeshes.AddFixtures(scene, root.Transform, level);
+        yield return 0.54f;
 
         var objectsRoot = scene.CreateObject("Objects", root.Transform);
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var order = level.Objects.OrderBy(o => o.ContainerId == null ? 0 : 1).ToList();
+        var shapes = new LevelObjectMeshes();
         for (int i = 0; i < order.Count; i++)
         {
             var def = order[i];
             var parent = def.ContainerId != null ? built[def.ContainerId].Transform : objectsRoot.Transform;
             var go = LevelObjectAssembler.Create(scene, parent, def, level);
             LevelObjectAssembler.AddDetachedParts(scene, objectsRoot.Transform, go, def, level);
+            LevelColliders.AddObject(go, def, level);
+            shapes.Add(go, def);
             built[def.Id] = go;
-            if (i % ObjectsPerSlice == ObjectsPerSlice - 1) yield return 0.5f + 0.3f * i / order.Count;
+            if (i % ObjectsPerSlice == ObjectsPerSlice - 1) yield return 0.54f + 0.26f * i / order.Count;
         }
         Link(level, built);
-        yield return 0.85f;
+        yield return 0.82f;
 
         foreach (var def in order) LevelObjectFactories.Apply(built[def.Id], def);
+        yield return 0.86f;
+
+        LevelNavigation.Build(scene.Runtime, root.Transform);
         yield return 1f;
     }
 
