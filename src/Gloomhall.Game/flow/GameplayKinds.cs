@@ -37,19 +37,34 @@ public static class GameplayKinds
         go.AddComponent<InteractableHighlight>();
     }
 
-    /// <summary>An eyeball lying about: tapped, it goes into the eye stock.</summary>
+    /// <summary>An eyeball lying about: tapped, it goes into the eye stock. The level builder gives it its body and shape; an eye made some other way gets them here.</summary>
     public static void SetUpEye(GameObject go, LevelObjectDefinition def)
     {
-        var collider = go.AddComponent<SphereCollider>();
-        collider.Center = new Vector3(0, EyeRadius, 0);
-        collider.Radius = EyeRadius * 1.6f; // a little larger than it looks, so a small thing is easy to tap
-        go.AddComponent<MeshFilter>().Mesh = Raised(Mesh.Sphere(EyeRadius, 12, 8), EyeRadius, "Eye");
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Material = new Material("Eye") { Color = EyeColor, IsCollectible = true, RenderType = "Collectible", Emission = new Color(0.08f, 0.01f, 0.01f) };
+        var collider = go.GetComponent<BoxCollider>() is { } box ? Easier(box) : go.GetComponent<Collider>() ?? EyeBody(go);
+        var renderer = go.GetComponent<MeshRenderer>() ?? Shape(go, Raised(Mesh.Sphere(EyeRadius, 12, 8), EyeRadius, "Eye"),
+            new Material("Eye") { Color = EyeColor, IsCollectible = true, RenderType = "Collectible", Emission = new Color(0.08f, 0.01f, 0.01f) });
         var eye = go.AddComponent<Eye>();
         eye.meshRenderer = renderer;
         eye.eyeCollider = collider;
         go.AddComponent<InteractableHighlight>();
+    }
+
+    /// <summary>A little larger than it looks, so a small thing is easy to tap.</summary>
+    private const float EyeTapScale = 1.6f;
+
+    private static SphereCollider EyeBody(GameObject go)
+    {
+        var collider = go.AddComponent<SphereCollider>();
+        collider.Center = new Vector3(0, EyeRadius, 0);
+        collider.Radius = EyeRadius * EyeTapScale;
+        return collider;
+    }
+
+    private static BoxCollider Easier(BoxCollider box)
+    {
+        box.Center = new Vector3(0, EyeRadius, 0);
+        box.Size = new Vector3(2f * EyeRadius * EyeTapScale);
+        return box;
     }
 
     /// <summary>The opening's wall piece and door fill its doorway; the door is tapped, the wall only blocks.</summary>

@@ -4,17 +4,89 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game;
 
 /// <summary>
-/// The floors of the level, told apart by height: below <see cref="floor1"/> is floor 0, below
-/// <see cref="floor2"/> floor 1, anything higher floor 2. The level scene sets the heights.
+/// Floors by height, the player's floor, whether the chosen monster shares it (announced on the bus
+/// when that changes) and whether it is close.
 /// </summary>
 public sealed class FloorManager : CustomSingleton<FloorManager>
 {
-    /// <summary>Until the scene sets them, the Mansion's heights.</summary>
-    public const float DefaultFloor1 = 2.0f;
+    public const float DefaultFloor1 = 2f;
     public const float DefaultFloor2 = 5.2f;
+    private const float FloorCheckInterval = 1f;
+    private const float SameFloorCheckInterval = 1.5f;
+    private const float CloseDistanceSquared = 144f;
 
+    public Transform? playerT;
+    public Transform? rozuviT;
+    public Transform? charlieT;
+    public Transform? dogT;
     public float floor1 = DefaultFloor1;
     public float floor2 = DefaultFloor2;
+    public int playerFloor;
+    public int rozuviFloor;
+    public int charlieFloor;
+    public int dogFloor;
+    public bool isEnemyOnTheSameFloor;
+    public bool wasEnemyOnSameFloor;
+    public float lastCheckTime;
+    public float lastCheckIfTheSameFloor;
 
-    public int GetFloor(Vector3 point) => point.Y < floor1 ? 0 : point.Y < floor2 ? 1 : 2;
+    public int GetFloor(Vector3 point) => GetFloor(point.Y);
+
+    /// <summary>0 below <see cref="floor1"/>, 1 below <see cref="floor2"/>, else 2; a height exactly on a threshold is the floor above.</summary>
+    public int GetFloor(float height) => height < floor1 ? 0 : height < floor2 ? 1 : 2;
+
+    public int GetPlayerFloor() => playerFloor;
+
+    public bool IsEnemyOnTheFloor() => isEnemyOnTheSameFloor;
+
+    protected override void Start()
+    {
+        playerT ??= PlayerLookup.Camera(Runtime)?.Transform;
+        float now = Runtime.Time.TimeSinceLevelLoad;
+        lastCheckTime = now;
+        lastCheckIfTheSameFloor = now;
+    }
+
+    protected override void Update()
+    {
+        if (GameState.currentEnemy == Enemy.Sandbox) return;
+        float now = Runtime.Time.TimeSinceLevelLoad;
+        if (now - lastCheckTime > FloorCheckInterval)
+        {
+            playerFloor = FloorOf(playerT);
+            rozuviFloor = FloorOf(rozuviT);
+            charlieFloor = FloorOf(charlieT);
+            dogFloor = FloorOf(dogT);
+            lastCheckTime = now;
+        }
+        if (now - lastCheckIfTheSameFloor > SameFloorCheckInterval)
+        {
+            isEnemyOnTheSameFloor = GameState.currentEnemy switch
+            {
+                Enemy.Rozuvi or Enemy.Custom => rozuviFloor == playerFloor,
+                Enemy.Charlie => charlieFloor == playerFloor,
+                Enemy.Dog => dogFloor == playerFloor,
+                Enemy.Double => charlieFloor == playerFloor || rozuviFloor == playerFloor,
+                _ => false,
+            };
+            if (isEnemyOnTheSameFloor != wasEnemyOnSameFloor) Runtime.Bus.Post(Messages.ENEMY_ON_THE_SAME_FLOOR, isEnemyOnTheSameFloor);
+            wasEnemyOnSameFloor = isEnemyOnTheSameFloor;
+            lastCheckIfTheSameFloor = now;
+        }
+    }
+
+    /// <summary>The chosen monster is within 12 units of the player, whatever the floors.</summary>
+    public bool IsEnemyClose() => GameState.currentEnemy switch
+    {
+        Enemy.Rozuvi or Enemy.Custom => Close(rozuviT),
+        Enemy.Charlie => Close(charlieT),
+        Enemy.Dog => Close(dogT),
+        Enemy.Double => Close(rozuviT) || Close(charlieT),
+        _ => false,
+    };
+
+    private bool Close(Transform? monster) =>
+        monster != null && playerT != null && Vector3.DistanceSquared(monster.Position, playerT.Position) < CloseDistanceSquared;
+
+    private int FloorOf(Transform? t) => t == null ? 0 : GetFloor(t.Position);
 }

@@ -65,6 +65,7 @@ public static class LevelRun
         animation.mainCamera = mainCamera;
         animation.collectibleCamera = CollectibleCamera(scene, mainCamera);
         animation.bagAnimationTarget = hud.BagIcon;
+        MonsterSetup.Install(scene, floors);
     }
 
     private static (Vector3 feet, float yaw) PlayerStart(Scene scene)

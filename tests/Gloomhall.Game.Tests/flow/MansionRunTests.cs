@@ -29,6 +29,8 @@ public sealed class MansionRunTests
             var d = Vector3.Normalize(aimPoint - camera.Position);
             body.Transform.EulerAngles = new Vector3(0, MathF.Atan2(-d.X, -d.Z) * MathUtil.Rad2Deg, 0);
             controller.SetPitch(MathF.Asin(d.Y) * MathUtil.Rad2Deg);
+            // The picker looks before the camera takes the new pitch in a frame: give it a second one.
+            game.Host.Frame();
             game.Host.Frame();
             if (InteractionManager.Instance!.Focused?.GameObject != target) continue;
             var prompt = game.Find<InteractionPrompt>().label!;

@@ -67,7 +67,7 @@ public class LevelNavigationTests
 
     [Theory]
     [MemberData(nameof(Doorways))]
-    public void A_shut_door_stops_rays_and_paths_through_its_doorway_and_an_open_one_lets_them_by(float x, float z, float dx, float dz)
+    public void A_door_stands_open_until_shut_and_then_stops_rays_and_paths(float x, float z, float dx, float dz)
     {
         using var host = MansionLoad.Load();
         var runtime = host.Runtime;
@@ -79,20 +79,21 @@ public class LevelNavigationTests
         var eye = new Vector3(0, 1.2f, 0);
         var path = new NavMeshPath();
 
-        Assert.True(runtime.Physics.Raycast(near + eye, across, out var hit, 2.4f));
-        Assert.True(hit.Collider.Transform.IsChildOf(door.Transform), $"the ray hits {hit.Collider.Name}");
-        Assert.True(runtime.Navigation.CalculatePath(near, far, path));
-        Assert.True(path.Status != NavMeshPathStatus.PathComplete || Length(path) > 6f, $"a path of {Length(path)} m goes through the shut door");
-
-        // Opened as the door does it: the blocker goes, the leaves swing back against the wall.
-        door.Part("DoorCollider")!.SetActive(false);
-        foreach (var (leaf, yaw) in new[] { (door.Part("Leaf"), 90f), (door.Part("Leaf2"), -90f) })
-            if (leaf != null) leaf.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        host.Frame();
-
-        Assert.False(runtime.Physics.Raycast(near + eye, across, out hit, 2.4f), $"the open doorway still stops the ray at {hit}");
+        // Doors are built standing open: the way through is short and clear.
+        Assert.False(runtime.Physics.Raycast(near + eye, across, out var hit, 2.4f), $"the open doorway stops the ray at {hit.Collider?.Name}");
         Assert.True(runtime.Navigation.CalculatePath(near, far, path));
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
         Assert.True(Length(path) < 3f, $"the way through the open door is {Length(path)} m");
+
+        // Shut as the door does it: the leaves swing into the doorway and the blocker comes on.
+        door.Part("DoorCollider")!.SetActive(true);
+        foreach (var name in new[] { "Leaf", "Leaf2" })
+            if (door.Part(name) is { } leaf) leaf.Transform.LocalEulerAngles = Vector3.Zero;
+        host.Frame();
+
+        Assert.True(runtime.Physics.Raycast(near + eye, across, out hit, 2.4f));
+        Assert.True(hit.Collider.Transform.IsChildOf(door.Transform), $"the ray hits {hit.Collider.Name}");
+        Assert.True(runtime.Navigation.CalculatePath(near, far, path));
+        Assert.True(path.Status != NavMeshPathStatus.PathComplete || Length(path) > 6f, $"a path of {Length(path)} m goes through the shut door");
     }
 }

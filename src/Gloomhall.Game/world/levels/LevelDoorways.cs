@@ -29,6 +29,7 @@ internal static class LevelDoorways
                 LevelColliders.Box(go, middle, opening with { Z = 2f * LevelObjectAssembler.DoorReach }, trigger: true);
                 Leaves(info);
                 LevelColliders.Box(info.Part("DoorCollider")!, middle, opening, trigger: false);
+                info.Part("DoorCollider")!.SetActive(false); // built open, see Leaves
                 LevelColliders.Box(info.Part("DoorTrigger")!, middle, opening with { Z = LevelObjectAssembler.DoorDetectorDepth }, trigger: true);
                 break;
             case "ShuttingDoor":
@@ -70,14 +71,20 @@ internal static class LevelDoorways
         return wall >= 0 ? level.Walls[wall].Thickness : def.Size.Z;
     }
 
+    /// <summary>
+    /// Nothing in the house opens doors yet, so they are built standing open at their opening angle:
+    /// a shut door that nobody can open would wall the player and the monster into their rooms.
+    /// </summary>
     private static void Leaves(LevelObject info)
     {
         var size = LeafSize(info.Definition);
+        float open = info.Definition.Kind.Name == "Door" ? info.Definition.Integer("angle") : 0f;
         foreach (var (name, second) in new[] { ("Leaf", false), ("Leaf2", true) })
         {
             var leaf = info.Part(name);
             if (leaf == null) continue;
             var center = LeafCenter(size, second);
+            if (open > 0) leaf.Transform.LocalEulerAngles = new Vector3(0, second ? -open : open, 0);
             LevelColliders.Box(leaf, center, size, trigger: false);
             LevelColliders.Obstacle(leaf, center, size);
         }

@@ -1,0 +1,16 @@
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+/// <summary>Sits where the player's camera is, after everything has moved this frame.</summary>
+public sealed class CopyPlayerCameraTransform : Component
+{
+    public Transform? playerCameraT;
+
+    protected override void LateUpdate()
+    {
+        playerCameraT ??= PlayerLookup.Camera(Runtime)?.Transform;
+        if (playerCameraT == null) return;
+        Transform.SetPositionAndRotation(playerCameraT.Position, playerCameraT.Rotation);
+    }
+}

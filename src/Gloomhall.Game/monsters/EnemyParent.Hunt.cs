@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using Diruzadod;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+public abstract partial class EnemyParent
+{
+    private const float CheckInterval = 0.1f;
+    private const float SearchFirstWait = 0.3f;
+    /// <summary>The agent brakes to a halt exactly its stopping distance short of the goal; counting that as "still short" would hold the monster there for good.</summary>
+    private const float ArrivalTolerance = 0.02f;
+
+    /// <summary>Squared distance between heart and eyes below which a chase ends in a catch.</summary>
+    protected virtual float CatchThresholdSquared => 2f;
+
+    /// <summary>Where a chase and a search send the agent: the player's body unless the monster says otherwise.</summary>
+    protected virtual Vector3 ChaseDestination => playerT?.Position ?? Transform.Position;
+
+    /// <summary>Picks the next patrol goal and sends the agent there.</summary>
+    public abstract void FindNewTarget();
+
+    /// <summary>The catch: shared steps plus the monster's own sound, timing and fade.</summary>
+    protected abstract IEnumerator DoAttack();
+
+    /// <summary>
+    /// The shared loop: each state routine runs to its end and leaves the next state, which the
+    /// following checks see within the same pass.
+    /// </summary>
+    protected IEnumerator HuntingCycle()
+    {
+        while (true)
+        {
+            if (state == EnemyState.Patrolling) yield return StartRoutine(DoPatrol());
+            if (state == EnemyState.Chasing) yield return StartRoutine(DoChase());
+            if (state == EnemyState.CheckLastKnownLocation) yield return StartRoutine(DoCheckLastKnownLocation());
+            if (state == EnemyState.Attack) yield return StartRoutine(DoAttack());
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>The remaining distance is below the reach distance (with the agent's braking margin).</summary>
+    protected bool GoalReached() => agent!.RemainingDistance < targetReachedDistance + ArrivalTolerance;
+
+    /// <summary>
+    /// The checks of a patrol leg and of a search, in their order: a door report or arrival starts
+    /// a new leg, sight starts a chase. True, with the next state set, when the routine is over.
+    /// </summary>
+    private bool LegOver()
+    {
+        if (isDoorDetected)
+        {
+            isDoorDetected = false;
+            state = EnemyState.Patrolling;
+            return true;
+        }
+        if (RaycastPlayer())
+        {
+            state = EnemyState.Chasing;
+            return true;
+        }
+        if (!GoalReached()) return false;
+        state = EnemyState.Patrolling;
+        return true;
+    }
+
+    protected IEnumerator DoPatrol()
+    {
+        var a = agent!;
+        a.Speed = 0;
+        FindNewTarget();
+        yield return PathWait();
+        a.Speed = patrolSpeed;
+        while (!LegOver()) yield return Utils.GetDelay(CheckInterval);
+    }
+
+    protected IEnumerator DoChase()
+    {
+        Runtime.Bus.Post(Messages.CHASE, true);
+        SetDestinationForAgent(ChaseDestination);
+        yield return Wait.NextFrame;
+        EnemyState next;
+        while (true)
+        {
+            if (isDoorDetected)
+            {
+                isDoorDetected = false;
+                next = EnemyState.Patrolling;
+                break;
+            }
+            if (!RaycastPlayer())
+            {
+                next = EnemyState.CheckLastKnownLocation;
+                break;
+            }
+            if (HeartToEyesSquared() < CatchThresholdSquared)
+            {
+                next = EnemyState.Attack;
+                break;
+            }
+            SetDestinationForAgent(ChaseDestination);
+            yield return Utils.GetDelay(CheckInterval);
+        }
+        state = next;
+        Runtime.Bus.Post(Messages.CHASE, false);
+    }
+
+    protected IEnumerator DoCheckLastKnownLocation()
+    {
+        SetDestinationForAgent(ChaseDestination);
+        yield return Utils.GetDelay(SearchFirstWait);
+        while (!LegOver()) yield return Utils.GetDelay(CheckInterval);
+    }
+}

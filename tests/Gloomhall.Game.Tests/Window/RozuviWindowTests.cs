@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Platform.Raylib;
+
+namespace Gloomhall.Game.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class RozuviWindowTests
+{
+    private readonly TestWindow _window;
+
+    public RozuviWindowTests(TestWindow window) => _window = window;
+
+    [WindowFact]
+    public void Rozuvi_shows_a_face_with_dark_sockets_and_glowing_pupils_in_the_gloom()
+    {
+        Assert.True(_window.IsOpen);
+        using var host = new HeadlessHost();
+        host.Runtime.ScreenWidth = TestWindow.Width;
+        host.Runtime.ScreenHeight = TestWindow.Height;
+        host.Runtime.Scenes.Register("RozuviShowcase", scene =>
+        {
+            RenderingShowcase.Build(scene);
+            var root = scene.CreateObject(RozuviManager.ObjectName);
+            root.Transform.Position = new Vector3(0.3f, 0.1f, 1.7f);
+            root.Transform.LookAt(new Vector3(0.4f, 0.1f, 3.2f));
+            RozuviModel.Build(root).Animator.SetTrigger("attack");
+        });
+        host.Runtime.Scenes.Load("RozuviShowcase");
+        using var renderer = new RaylibSceneRenderer();
+        TestWindow.RenderFrames(host, renderer, 20);
+        host.Frame();
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Render(host.Runtime);
+        var pixels = TestWindow.Capture(RendererWindowTests.ScreenshotPath("rozuvi.png"));
+        Raylib_cs.Raylib.EndDrawing();
+
+        // The head fills the middle of the picture: light skin against black sockets and mouth.
+        var face = PictureStats.Of(pixels, TestWindow.Width, TestWindow.Width / 2 - 120, TestWindow.Height / 2 - 160, 240, 260);
+        Assert.True(face.StdDev > 0.055f, $"the face reads as a flat patch: {face}");
+        Assert.Contains(pixels, p => p.R > 170 && p.G < 80 && p.B < 60);
+    }
+}
