@@ -169,6 +169,8 @@ public sealed class NavMeshAgent : Component
     {
         _pending = false;
         _pathVersion = Navigation.Version;
+        // The agent re-plans for as long as it lives: room for the longest route once, not a growth now and then.
+        _path.CornerList.EnsureCapacity(Navigation.MaxPathCorners);
         _hasPath = Navigation.CalculatePath(_position, _destination, _path);
         _corner = 1;
     }
