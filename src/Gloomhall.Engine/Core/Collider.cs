@@ -9,6 +9,8 @@ namespace Gloomhall.Engine;
 /// </summary>
 public abstract partial class Collider : Component
 {
+    private const int TriggerContactsCapacity = 4;
+
     private bool _isTrigger;
     private readonly Action _onTransformChanged;
     private Transform? _watched;
@@ -18,7 +20,14 @@ public abstract partial class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { if (_isTrigger == value) return; _isTrigger = value; OnShapeChanged(); }
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            // Sized now, while the level is built, rather than on the first contact in play.
+            if (value) Contacts.EnsureCapacity(TriggerContactsCapacity);
+            OnShapeChanged();
+        }
     }
 
     /// <summary>World axis-aligned box around the collider.</summary>

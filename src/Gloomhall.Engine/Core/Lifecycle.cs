@@ -214,6 +214,16 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/> with an argument, so the call needs no closure.</summary>
+    internal void Invoke<TArg>(Component c, TArg arg, Action<Component, TArg> call)
+    {
+        try { call(c, arg); }
+        catch (Exception e) when (_runtime.CatchComponentExceptions)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.GameObjectOrNull?.Name}' threw: {e}");
+        }
+    }
+
     /// <summary>A list of components walked once per frame; holes from removals are closed after the walk.</summary>
     private sealed class FrameList
     {

@@ -18,6 +18,10 @@ public sealed class NavMeshAgent : Component
     private const float ArrivedEpsilon = 1e-3f;
     private const float TurnMinSpeed = 0.05f;
     private const float HandMoveToleranceSq = 1e-8f;
+    /// <summary>How near a corner, across, the agent must come to have passed it.</summary>
+    private const float CornerReachedDistance = 1e-3f;
+    /// <summary>A leg shorter than this across has no slope to speak of.</summary>
+    private const float MinLegAcross = 1e-4f;
 
     private readonly NavMeshPath _path = new();
     private int _corner;
@@ -77,7 +81,7 @@ public sealed class NavMeshAgent : Component
             if (!_hasPath) return 0f;
             var corners = _path.Corners;
             if (_corner >= corners.Count) return 0f;
-            float sum = Vector3.Distance(_position, corners[_corner]);
+            float sum = ToCorner(_position, _corner);
             for (int i = _corner + 1; i < corners.Count; i++) sum += Vector3.Distance(corners[i - 1], corners[i]);
             return sum;
         }
@@ -165,6 +169,8 @@ public sealed class NavMeshAgent : Component
     {
         _pending = false;
         _pathVersion = Navigation.Version;
+        // The agent re-plans for as long as it lives: room for the longest route once, not a growth now and then.
+        _path.CornerList.EnsureCapacity(Navigation.MaxPathCorners);
         _hasPath = Navigation.CalculatePath(_position, _destination, _path);
         _corner = 1;
     }
@@ -184,34 +190,54 @@ public sealed class NavMeshAgent : Component
         _speed = MathF.Min(MathUtil.MoveTowards(_speed, Speed, Acceleration * dt), wanted);
         var heading = SteeringTarget - _position;
         DesiredVelocity = heading.LengthSquared() > 1e-12f ? Vector3.Normalize(heading) * wanted : Vector3.Zero;
-        var aim = Advance(MathF.Min(_speed * dt, toGo));
-        var surface = Navigation.Surface!;
-        surface.MoveAlong(_span, new Vector2(_position.X, _position.Z), new Vector2(aim.X, aim.Z), slide: true, out int span, out var xz);
-        var next = new Vector3(xz.X, surface.HeightAt(span, xz.X, xz.Y), xz.Y);
-        Velocity = (next - _position) / dt;
-        _span = span;
-        _position = next;
+        var start = _position;
+        Walk(MathF.Min(_speed * dt, toGo));
+        Velocity = (_position - start) / dt;
         if (UpdateRotation) TurnTowards(Velocity, dt);
         Write();
     }
 
-    /// <summary>The point <paramref name="distance"/> further along the corners; passes corners on the way.</summary>
-    private Vector3 Advance(float distance)
+    /// <summary>
+    /// Walks <paramref name="distance"/> along the path over the surface, leg by leg, so the agent
+    /// keeps to the path rather than cutting a bend where the floor may not reach. A corner counts
+    /// as passed only once the agent stands on it; a leg the surface stops is taken up next frame.
+    /// </summary>
+    private void Walk(float distance)
     {
         var corners = _path.Corners;
-        var p = _position;
+        var surface = Navigation.Surface!;
         while (_corner < corners.Count)
         {
             var c = corners[_corner];
-            float d = Vector3.Distance(p, c);
-            if (d > distance) return p + (c - p) * (distance / d);
+            float d = ToCorner(_position, _corner);
+            var aim = d > distance ? _position + (c - _position) * (distance / d) : c;
+            surface.MoveAlong(_span, new Vector2(_position.X, _position.Z), new Vector2(aim.X, aim.Z), slide: true, out _span, out var xz);
+            _position = new Vector3(xz.X, surface.HeightAt(_span, xz.X, xz.Y), xz.Y);
+            if (d > distance || FlatDistance(_position, c) > CornerReachedDistance) return;
             distance -= d;
-            p = c;
-            if (_corner == corners.Count - 1) return p;
+            if (_corner == corners.Count - 1) return;
             _corner++;
         }
-        return p;
     }
+
+    /// <summary>
+    /// Path distance from <paramref name="p"/> to corner <paramref name="corner"/>: the way across,
+    /// at the slope of the leg that ends there. The feet keep to the surface, which may sit a little
+    /// above or below a corner; were that gap counted, a corner at the foot of a step could stay
+    /// further away than one frame's stride however close the agent came.
+    /// </summary>
+    private float ToCorner(Vector3 p, int corner)
+    {
+        var corners = _path.Corners;
+        var c = corners[corner];
+        float across = FlatDistance(p, c);
+        if (corner == 0) return across;
+        var b = corners[corner - 1];
+        float legAcross = FlatDistance(b, c);
+        return legAcross > MinLegAcross ? across * (Vector3.Distance(b, c) / legAcross) : across;
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
 
     private void TurnTowards(Vector3 velocity, float dt)
     {

@@ -39,6 +39,9 @@ public sealed partial class NavigationWorld : IRuntimeSystem
     /// <summary>Number of rectangles in the path graph (for diagnostics and benchmarks).</summary>
     public int GraphNodeCount => Graph()?.RectCount ?? 0;
 
+    /// <summary>Most corners a path over the present graph can have (one per rectangle, plus both ends).</summary>
+    internal int MaxPathCorners => (Graph()?.Capacity ?? 0) + 2;
+
     public void Build(NavMeshSource source, NavMeshBuildSettings settings)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -92,6 +95,9 @@ public sealed partial class NavigationWorld : IRuntimeSystem
         int startRect = graph.RectOf(startSpan);
         int goalRect = located ? graph.RectOf(goalSpan) : RectGraph.NoRect;
         if (!located) goal = to;
+        // A route crosses each rectangle at most once; sized to the graph, the buffers never grow mid-game.
+        _corridor.EnsureCapacity(graph.Capacity);
+        _portals.EnsureCapacity(graph.Capacity + 2);
         bool reached = _finder.Find(graph, startRect, start, goalRect, goal, _corridor);
         var end = reached ? goal : ClosestPointInRect(graph, _corridor[^1].Rect, to);
         _portals.Clear();

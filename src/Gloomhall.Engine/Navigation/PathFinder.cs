@@ -85,6 +85,7 @@ internal sealed class PathFinder
             Array.Resize(ref _parentLink, n);
             Array.Resize(ref _seen, n);
             Array.Resize(ref _closed, n);
+            _open.Reserve(n);
         }
         if (++_generation == int.MaxValue)
         {
@@ -101,6 +102,12 @@ internal sealed class PathFinder
         private int _count;
 
         public void Clear() => _count = 0;
+
+        /// <summary>Room for one entry per node; a node pushed again on a shorter route may still grow it, rarely.</summary>
+        public void Reserve(int nodes)
+        {
+            if (_items.Length < nodes) Array.Resize(ref _items, nodes);
+        }
 
         public void Push(float key, int node)
         {

@@ -108,8 +108,8 @@ public sealed partial class PhysicsWorld
         {
             var comp = comps[i];
             if (comp.IsDestroyed || !comp.Awoken) continue;
-            if (enter) _runtime.Lifecycle.Invoke(comp, x => x.OnTriggerEnter(other));
-            else _runtime.Lifecycle.Invoke(comp, x => x.OnTriggerExit(other));
+            if (enter) _runtime.Lifecycle.Invoke(comp, other, static (x, o) => x.OnTriggerEnter(o));
+            else _runtime.Lifecycle.Invoke(comp, other, static (x, o) => x.OnTriggerExit(o));
         }
     }
 

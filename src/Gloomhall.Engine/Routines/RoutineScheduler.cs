@@ -29,7 +29,7 @@ public sealed class RoutineScheduler
             Log.Warn($"Routine on inactive {owner.GetType().Name} '{owner.GameObjectOrNull?.Name}' was not started.");
             return r;
         }
-        r.Stack.Push(body);
+        r.Push(body);
         Step(r);
         return r;
     }
@@ -74,7 +74,7 @@ public sealed class RoutineScheduler
             case Wait.SecondsWait s:
                 return (s.RealTime ? time.UnscaledTime : time.Time) >= r.ResumeAt;
             case Wait.UntilWait u:
-                return SafeCondition(r, u.Condition);
+                return SafeCondition(r, u);
             case RoutineWait:
                 return r.Awaited == null || !r.Awaited.IsRunning;
             default:
@@ -82,9 +82,9 @@ public sealed class RoutineScheduler
         }
     }
 
-    private bool SafeCondition(Routine r, Func<bool> condition)
+    private bool SafeCondition(Routine r, Wait.UntilWait wait)
     {
-        try { return condition(); }
+        try { return wait.IsOver(); }
         catch (Exception e) when (_runtime.CatchComponentExceptions)
         {
             Log.Error($"Routine wait condition of {r.Owner.GetType().Name} threw: {e}");
@@ -97,8 +97,8 @@ public sealed class RoutineScheduler
     {
         while (r.IsRunning)
         {
-            if (r.Stack.Count == 0) { r.IsRunning = false; return; }
-            var top = r.Stack.Peek();
+            var top = r.Top;
+            if (top == null) { r.IsRunning = false; return; }
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e) when (_runtime.CatchComponentExceptions)
@@ -107,13 +107,13 @@ public sealed class RoutineScheduler
                 r.IsRunning = false;
                 return;
             }
-            if (!moved) { r.Stack.Pop(); continue; }
+            if (!moved) { r.Pop(); continue; }
             if (!r.IsRunning) return;
             var y = top.Current;
             switch (y)
             {
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 case Routine other:
                     r.Awaited = other;
@@ -125,7 +125,7 @@ public sealed class RoutineScheduler
                     break;
                 case Wait.UntilWait u:
                     r.Current = u;
-                    if (SafeCondition(r, u.Condition)) continue;
+                    if (SafeCondition(r, u)) continue;
                     break;
                 case Wait w:
                     r.Current = w;

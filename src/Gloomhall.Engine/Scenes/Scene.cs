@@ -17,7 +17,7 @@ public sealed class Scene
     /// <summary>True once activated; objects of a scene still being built do not run yet.</summary>
     public bool IsLoaded { get; internal set; }
 
-    public IReadOnlyList<GameObject> Roots => _roots;
+    public ReadOnlyListView<GameObject> Roots => new(_roots);
 
     public GameObject CreateObject(string name) => new(name, this);
 

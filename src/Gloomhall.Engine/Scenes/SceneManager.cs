@@ -35,7 +35,7 @@ public sealed class SceneManager
     /// <summary>The scene of the last single load: new objects go here.</summary>
     public Scene? ActiveScene { get; private set; }
 
-    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+    public ReadOnlyListView<Scene> LoadedScenes => new(_loaded);
 
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;

@@ -2,9 +2,22 @@ using System.Numerics;
 
 namespace Gloomhall.Engine;
 
-/// <summary>Text in a rectangle, aligned and wrapped to its width.</summary>
+/// <summary>
+/// Text in a rectangle, aligned and wrapped to its width. The wrapped lines and their widths are
+/// kept until the text, size, width or reveal changes, so a label that stands still draws every
+/// frame without measuring or allocating.
+/// </summary>
 public sealed class UiLabel : UiElement
 {
+    private readonly List<string> _lines = new();
+    private readonly List<float> _lineWidths = new();
+    private string? _laidText;
+    private float _laidSize;
+    private float _laidWidth;
+    private bool _laidWrap;
+    private int _laidVisible;
+    private IUiPainter? _laidPainter;
+
     public string Text { get; set; } = "";
 
     /// <summary>Size in reference pixels.</summary>
@@ -22,13 +35,12 @@ public sealed class UiLabel : UiElement
 
     protected override void Draw(IUiPainter painter, RectF rect, float scale)
     {
-        var text = VisibleCharacters < 0 || VisibleCharacters >= Text.Length ? Text : Text[..VisibleCharacters];
-        if (text.Length == 0) return;
+        int shown = VisibleCharacters < 0 || VisibleCharacters >= Text.Length ? Text.Length : VisibleCharacters;
+        if (shown == 0) return;
         float size = FontSize * scale;
-        var lines = Wrap ? TextLayout.WrapLines(painter, Text, size, rect.Width) : Text.Split('\n').ToList();
-        if (VisibleCharacters >= 0) lines = TextLayout.Truncate(lines, text.Length, Text);
+        LayOut(painter, size, rect.Width, shown);
         float lineHeight = size * 1.25f;
-        float total = lines.Count * lineHeight;
+        float total = _lines.Count * lineHeight;
         float y = VerticalAlign switch
         {
             TextAlign.Start => rect.Y,
@@ -37,9 +49,10 @@ public sealed class UiLabel : UiElement
         };
         float a = EffectiveAlpha;
         var color = Color.WithAlpha(Color.A * a);
-        foreach (var line in lines)
+        for (int i = 0; i < _lines.Count; i++)
         {
-            float w = painter.MeasureText(line, size).X;
+            var line = _lines[i];
+            float w = _lineWidths[i];
             float x = HorizontalAlign switch
             {
                 TextAlign.Start => rect.X,
@@ -50,5 +63,24 @@ public sealed class UiLabel : UiElement
             painter.DrawText(line, new Vector2(x, y), size, color);
             y += lineHeight;
         }
+    }
+
+    private void LayOut(IUiPainter painter, float size, float width, int shown)
+    {
+        if (_laidText == Text && _laidSize == size && _laidWidth == width && _laidWrap == Wrap
+            && _laidVisible == VisibleCharacters && ReferenceEquals(_laidPainter, painter)) return;
+        _laidText = Text;
+        _laidSize = size;
+        _laidWidth = width;
+        _laidWrap = Wrap;
+        _laidVisible = VisibleCharacters;
+        _laidPainter = painter;
+
+        var lines = Wrap ? TextLayout.WrapLines(painter, Text, size, width) : Text.Split('\n').ToList();
+        if (VisibleCharacters >= 0) lines = TextLayout.Truncate(lines, shown, Text);
+        _lines.Clear();
+        _lines.AddRange(lines);
+        _lineWidths.Clear();
+        foreach (var line in _lines) _lineWidths.Add(painter.MeasureText(line, size).X);
     }
 }

@@ -65,14 +65,27 @@ public abstract partial class EnemyParent
         return true;
     }
 
+    /// <summary>
+    /// Leg after leg for as long as the monster keeps patrolling, a frame apart as the cycle would
+    /// space them, so a stretch of patrolling is one routine however many legs it walks. Each leg
+    /// stands the agent, sends it on, waits one frame and then every 0.2 s while its path is computed,
+    /// and walks on at the patrol speed until the leg is over.
+    /// </summary>
     protected IEnumerator DoPatrol()
     {
         var a = agent!;
-        a.Speed = 0;
-        FindNewTarget();
-        yield return PathWait();
-        a.Speed = patrolSpeed;
-        while (!LegOver()) yield return Utils.GetDelay(CheckInterval);
+        while (true)
+        {
+            a.Speed = 0;
+            FindNewTarget();
+            yield return Wait.NextFrame;
+            while (a.PathPending) yield return Utils.GetDelay(PathPollInterval);
+            a.Speed = patrolSpeed;
+            while (!LegOver()) yield return Utils.GetDelay(CheckInterval);
+            if (state != EnemyState.Patrolling) yield break;
+            yield return Wait.NextFrame;
+            if (state != EnemyState.Patrolling) yield break;
+        }
     }
 
     protected IEnumerator DoChase()

@@ -169,13 +169,6 @@ public abstract partial class EnemyParent : Component
         agent.SetDestination(point);
     }
 
-    /// <summary>One frame, then every 0.2 s while the agent still computes its path.</summary>
-    protected IEnumerator PathWait()
-    {
-        yield return Wait.NextFrame;
-        while (agent != null && agent.PathPending) yield return Utils.GetDelay(PathPollInterval);
-    }
-
     protected virtual void SetInitialState() { }
 
     /// <summary>The main loop of a monster that does not hunt: one frame after another.</summary>

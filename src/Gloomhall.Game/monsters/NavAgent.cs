@@ -75,8 +75,11 @@ public sealed class NavAgent : Component
             if (_nodes == null || _nodes.Count == 0) yield break;
             // The follow routine sends the agent within half a second.
             target = _nodes[GameRandom.Range(0, _nodes.Count)].Transform;
-            yield return WaitForPath();
-            yield return WaitForArrival();
+            // The two waits written out rather than nested, so a leg allocates nothing.
+            yield return Wait.NextFrame;
+            while (agent != null && agent.PathPending) yield return Utils.GetDelay(FollowInterval);
+            yield return Wait.NextFrame;
+            while (agent != null && agent.RemainingDistance >= targetReachedDistance) yield return Utils.GetDelay(FollowInterval);
         }
     }
 

@@ -4,9 +4,10 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game;
 
 /// <summary>
-/// Rozuvi's body: a stretched, hollow-eyed head floating at head height with a hinged jaw, two
-/// ember pupils and a faint sickly glow, bobbing slowly; its animator opens the jaw on "attack".
-/// Built once per level; the textures are painted once per process.
+/// Rozuvi's body: a severed, skull-like head floating at head height, with deep sockets lit by two
+/// ember pupils, a hinged jaw full of long teeth and strands hanging from the torn neck, bobbing
+/// slowly; its animator opens the jaw on "attack". Built once per level; the meshes and the skin
+/// texture are made once per process and shared. Four draws: skull, jaw, two pupils.
 /// </summary>
 public sealed class RozuviModel
 {
@@ -18,10 +19,14 @@ public sealed class RozuviModel
     private const float AttackOpenSeconds = 0.35f;
     private const float AttackJawDegrees = -52f;
     private const float RestJawDegrees = -3f;
-    private static readonly Vector3 HeadScale = new(0.44f, 0.58f, 0.46f);
-    private static readonly Vector3 JawHinge = new(0, -0.12f, 0.08f);
-    private static readonly Lazy<Texture2D> HeadTexture = new(RozuviFacePainter.PaintHead);
-    private static readonly Lazy<Texture2D> JawTexture = new(RozuviFacePainter.PaintJaw);
+    /// <summary>The shape is modelled at a person's skull size; the monster is a little larger than life.</summary>
+    private const float HeadSize = 1.15f;
+    private const float PupilRadius = 0.012f;
+    private const float PupilLift = 0.016f;
+    private static readonly Lazy<Texture2D> SkinTexture = new(RozuviFacePainter.Paint);
+    private static readonly Lazy<Mesh> SkullMesh = new(RozuviMeshes.Skull);
+    private static readonly Lazy<Mesh> JawMesh = new(RozuviMeshes.Jaw);
+    private static readonly Lazy<Mesh> PupilMesh = new(() => Mesh.Sphere(PupilRadius, 10, 8));
 
     private RozuviModel(Transform head, Transform jawPivot, Transform eyes, Transform face, Animator animator, Camera enemyCamera)
     {
@@ -49,38 +54,37 @@ public sealed class RozuviModel
         var head = scene.CreateObject("Model", root.Transform);
         head.Layer = Layers.Enemy;
         head.Transform.LocalPosition = new Vector3(0, FloatHeight, 0);
+        head.Transform.LocalScale = new Vector3(HeadSize);
 
+        var skin = Skin();
         var skull = scene.CreateObject("Skull", head.Transform);
         skull.Layer = Layers.Enemy;
-        skull.Transform.LocalScale = HeadScale;
-        AddMesh(skull, SkullMesh(), Skin("RozuviSkin", HeadTexture.Value));
+        AddMesh(skull, SkullMesh.Value, skin);
 
         var pivot = scene.CreateObject("Jaw", head.Transform);
         pivot.Layer = Layers.Enemy;
-        pivot.Transform.LocalPosition = JawHinge;
+        pivot.Transform.LocalPosition = RozuviSkullShape.Hinge;
         pivot.AddComponent<ForceRozuviJawToShut>();
         var jaw = scene.CreateObject("JawMesh", pivot.Transform);
         jaw.Layer = Layers.Enemy;
-        var unshut = Quaternion.Inverse(JawRest);
-        jaw.Transform.LocalPosition = Vector3.Transform(new Vector3(0, -0.11f, -0.2f), unshut);
-        jaw.Transform.LocalRotation = unshut;
+        jaw.Transform.LocalRotation = Quaternion.Inverse(JawRest);
         pivot.Transform.LocalRotation = JawRest;
-        jaw.Transform.LocalScale = new Vector3(0.34f, 0.15f, 0.3f);
-        AddMesh(jaw, Mesh.Sphere(0.5f, 24, 12), Skin("RozuviJaw", JawTexture.Value));
+        AddMesh(jaw, JawMesh.Value, skin);
 
-        var ember = new Material("RozuviEmber") { Color = new Color(0.5f, 0.02f, 0.02f), Emission = new Color(1f, 0.12f, 0.04f) };
+        var ember = new Material("RozuviEmber") { Color = new Color(0.6f, 0.05f, 0.02f), Emission = new Color(1f, 0.22f, 0.05f) };
         foreach (float side in new[] { -1f, 1f })
         {
             var pupil = scene.CreateObject("Pupil", head.Transform);
             pupil.Layer = Layers.Enemy;
-            pupil.Transform.LocalPosition = new Vector3(side * 0.092f, 0.09f, -0.165f);
-            AddMesh(pupil, Mesh.Sphere(0.014f, 8, 6), ember);
+            var socket = RozuviSkullShape.SocketDirection(side);
+            pupil.Transform.LocalPosition = RozuviSkullShape.SkullPoint(socket) + socket * PupilLift;
+            AddMesh(pupil, PupilMesh.Value, ember);
         }
 
         var eyes = scene.CreateObject("Eyes", head.Transform);
-        eyes.Transform.LocalPosition = new Vector3(0, 0.09f, -0.26f);
+        eyes.Transform.LocalPosition = new Vector3(0, 0.05f, -0.23f);
         var face = scene.CreateObject("FaceZoomPoint", head.Transform);
-        face.Transform.LocalPosition = new Vector3(0, 0f, -0.24f);
+        face.Transform.LocalPosition = new Vector3(0, -0.02f, -0.24f);
 
         var camGo = scene.CreateObject("EnemyCamera", eyes.Transform);
         var cam = camGo.AddComponent<Camera>();
@@ -124,11 +128,12 @@ public sealed class RozuviModel
 
     private static float EaseOut(float t) => 1f - (1f - t) * (1f - t);
 
-    private static Material Skin(string name, Texture2D texture) => new(name)
+    /// <summary>One skin for skull and jaw, so the jaw reads as part of the head; the faint glow keeps it a shape in the dark without lifting the sockets and throat out of black.</summary>
+    private static Material Skin() => new("RozuviSkin")
     {
-        Texture = texture,
+        Texture = SkinTexture.Value,
         Color = Color.White,
-        Emission = new Color(0.11f, 0.12f, 0.09f),
+        Emission = new Color(0.055f, 0.06f, 0.05f),
         RenderType = "Hot",
     };
 
@@ -136,34 +141,5 @@ public sealed class RozuviModel
     {
         go.AddComponent<MeshFilter>().Mesh = mesh;
         go.AddComponent<MeshRenderer>().Material = material;
-    }
-
-    /// <summary>A sphere with sunken sockets and hollow cheeks, and the chin cut back for the jaw.</summary>
-    private static Mesh SkullMesh()
-    {
-        var mesh = Mesh.Sphere(0.5f, 40, 24);
-        var v = mesh.Vertices;
-        Span<float> sides = stackalloc float[] { -1f, 1f };
-        for (int i = 0; i < v.Length; i++)
-        {
-            var n = Vector3.Normalize(v[i]);
-            float r = 0.5f;
-            foreach (float side in sides)
-            {
-                var socket = Vector3.Normalize(new Vector3(side * 0.42f, 0.2f, -0.88f));
-                float d = Vector3.Dot(n, socket);
-                if (d > 0.93f) r -= 0.09f * (d - 0.93f) / 0.07f;
-                var cheek = Vector3.Normalize(new Vector3(side * 0.7f, -0.3f, -0.65f));
-                float c = Vector3.Dot(n, cheek);
-                if (c > 0.9f) r -= 0.04f * (c - 0.9f) / 0.1f;
-            }
-            if (n.Y < -0.35f && n.Z < 0) r *= 0.86f;
-            if (n.Y > 0.2f) r *= 1f + 0.08f * n.Y;
-            v[i] = n * r;
-        }
-        mesh.Vertices = v;
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        return mesh;
     }
 }

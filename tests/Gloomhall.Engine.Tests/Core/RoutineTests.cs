@@ -108,4 +108,49 @@ public class RoutineTests
         IEnumerator Bad() { yield return null; }
         Assert.Throws<InvalidOperationException>(() => probe.StartRoutine(Bad()));
     }
+
+    [Fact]
+    public void While_waits_as_long_as_its_condition_holds_and_two_nested_levels_unwind_in_order()
+    {
+        var (host, probe) = Setup();
+        bool hold = true;
+        var order = new List<string>();
+        IEnumerator Deepest() { yield return Wait.While(() => hold); order.Add("deepest"); }
+        IEnumerator Middle() { yield return Deepest(); order.Add("middle"); }
+        IEnumerator Top() { yield return Middle(); order.Add("top"); }
+        var handle = probe.StartRoutine(Top());
+        host.Frames(5);
+        Assert.Empty(order);
+        hold = false;
+        host.Frame();
+        Assert.Equal(new[] { "deepest", "middle", "top" }, order);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void A_routine_that_waits_in_a_loop_allocates_nothing_after_its_start()
+    {
+        var (host, probe) = Setup();
+        int laps = 0;
+        bool busy = false;
+        var idle = Wait.While(() => busy);
+        IEnumerator Loop()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.05f);
+                yield return Wait.RealSeconds(0.05f);
+                yield return idle;
+                yield return Wait.NextFrame;
+                laps++;
+            }
+        }
+        probe.StartRoutine(Loop());
+        host.Frames(30);
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(300);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+        Assert.True(laps > 20, $"only {laps} laps");
+        Assert.Equal(0, bytes);
+    }
 }

@@ -6,13 +6,13 @@ namespace Gloomhall.Engine.Tests.Navigation;
 /// <summary>A headless runtime with an empty scene and a built mesh, for walking agents on it.</summary>
 public sealed class AgentRig : IDisposable
 {
-    public AgentRig(NavMeshSource source)
+    public AgentRig(NavMeshSource source, NavMeshBuildSettings? settings = null)
     {
         Host = new HeadlessHost();
         Runtime.Scenes.Register("Test", _ => { });
         Runtime.Scenes.Load("Test");
         Host.Frame();
-        Runtime.Navigation.Build(source, new NavMeshBuildSettings());
+        Runtime.Navigation.Build(source, settings ?? new NavMeshBuildSettings());
     }
 
     public HeadlessHost Host { get; }

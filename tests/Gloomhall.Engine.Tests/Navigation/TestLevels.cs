@@ -79,6 +79,67 @@ public static class TestLevels
         return s;
     }
 
+    public const float HallGallery = 3f;
+    public const float HallGalleryEdgeZ = -1.5f;
+    public const float HallStairsInnerX = 4.7f;
+    public const float HallStairsFootZ = HallGalleryEdgeZ + Steps * StepRun;
+
+    /// <summary>
+    /// A 12 × 10 m hall (x -6–6, z -5–5) with a gallery at y 3 along its back (z -5 to -1.5), reached
+    /// by a 1.3 m flight against the right wall (x 4.7–6) that climbs towards -z from z 3. Beside the
+    /// flight the walkable strip narrows to the stairs' width; with <paramref name="sideWall"/> a
+    /// stepped half-wall closes the flight's open side, so the stairs are taken only from their foot.
+    /// The back wall is 0.5 m thick, which puts the foot of the stairs mid-cell.
+    /// </summary>
+    public static NavMeshSource StairHall(bool sideWall)
+    {
+        const float w = 6f, d = 5f, inner = HallStairsInnerX, half = 0.1f, rail = 0.9f;
+        var s = new NavMeshSource();
+        AddSlab(s, 0, -w, w, -d, d);
+        AddSlab(s, HallGallery, -w, w, -d, HallGalleryEdgeZ);
+        AddWallAlongZ(s, 0, w, -d, d);
+        AddWallAlongZ(s, 0, -w - Wall, -d, d);
+        AddWallAlongX(s, 0, d, -w - Wall, w + Wall);
+        s.AddBox(new Vector3(0, 3, -d - 0.25f), new Vector3(2 * w + 2 * Wall, 6, 0.5f));
+        for (int k = 0; k < Steps; k++)
+        {
+            float front = HallStairsFootZ - k * StepRun, top = (k + 1) * StepRise;
+            s.AddBox(new Vector3((inner + w) / 2, top / 2, front - StepRun / 2), new Vector3(w - inner, top, StepRun));
+            if (sideWall)
+                s.AddBox(new Vector3(inner - half / 2, (top + rail) / 2, front - StepRun / 2), new Vector3(half, top + rail, StepRun));
+        }
+        return s;
+    }
+
+    public const int DogLegSteps = 8;
+    public const float DogLegLanding = DogLegSteps * StepRise;
+    public const float DogLegUpper = 2 * DogLegLanding;
+
+    /// <summary>
+    /// A 6 × 8 m floor and, over its far end (x 1.4–6, z 6–8), an upper floor at y 3.2, joined by a
+    /// half-turn stair: one flight (x 0–1.2) climbs towards -z from z 6 to a landing (z 2.4–3.6),
+    /// the other (x 1.4–2.6) climbs back towards +z onto the upper floor. A wall between the flights
+    /// makes the way turn tightly round its end on the landing.
+    /// </summary>
+    public static NavMeshSource DogLegStairs()
+    {
+        const float foot = 6f, landingZ0 = 2.4f, landingZ1 = 3.6f, aX1 = 1.2f, bX0 = 1.4f, bX1 = 2.6f;
+        var s = WalledFloor(6, 8);
+        AddSlab(s, DogLegUpper, bX0, 6, foot, 8);
+        s.AddBox(new Vector3(bX1 / 2, DogLegLanding / 2, (landingZ0 + landingZ1) / 2), new Vector3(bX1, DogLegLanding, landingZ1 - landingZ0));
+        for (int k = 1; k <= DogLegSteps; k++)
+        {
+            float up = k * StepRise;
+            float a0 = foot - k * StepRun;
+            s.AddBox(new Vector3(aX1 / 2, up / 2, a0 + StepRun / 2), new Vector3(aX1, up, StepRun));
+            float b0 = landingZ1 + (k - 1) * StepRun, top = DogLegLanding + up;
+            s.AddBox(new Vector3((bX0 + bX1) / 2, top / 2, b0 + StepRun / 2), new Vector3(bX1 - bX0, top, StepRun));
+        }
+        const float wallTop = DogLegUpper + 1f;
+        s.AddBox(new Vector3((aX1 + bX0) / 2, wallTop / 2, (landingZ1 + foot) / 2), new Vector3(bX0 - aX1, wallTop, foot - landingZ1));
+        return s;
+    }
+
     public static float FlightX(int floor) => floor % 2 == 0 ? 54f : 57f;
     public const float FlightBottomZ = 14f;
     public const float FlightTopZ = FlightBottomZ - Steps * StepRun;
