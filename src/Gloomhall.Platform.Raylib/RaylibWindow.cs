@@ -33,7 +33,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibInputDevice Input { get; }
     public RaylibUiPainter Painter { get; }
 
-    /// <summary>Draws the 3D world of the runtime's cameras; set by the scene renderer.</summary>
+    /// <summary>Draws the 3D world of the runtime's cameras and clears what they leave; set by the scene renderer.</summary>
     public Action<GameRuntime>? RenderScene { get; set; }
 
     /// <summary>Runs frames until the window closes, the game quits or a timed option ends the run. Returns the exit code.</summary>
@@ -52,8 +52,8 @@ public sealed class RaylibWindow : IDisposable
             runtime.Step(Raylib_cs.Raylib.GetFrameTime());
 
             Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            RenderScene?.Invoke(runtime);
+            if (RenderScene != null) RenderScene(runtime);
+            else Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             runtime.Ui.Draw(Painter);
             Raylib_cs.Raylib.EndDrawing();
             runtime.EndFrame();

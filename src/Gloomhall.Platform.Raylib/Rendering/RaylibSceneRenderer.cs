@@ -10,7 +10,7 @@ namespace Gloomhall.Platform.Raylib;
 /// screen viewport, culled by layer and frustum, lit by the baked vertex light set in force, through
 /// the atmosphere, monster-vision and unlit programs. Construct after the window opens, call
 /// <see cref="Render"/> between BeginDrawing and the UI pass (GL is left ready for 2D), dispose
-/// before the window closes.
+/// before the window closes. The screen needs no clearing first: what no camera clears is cleared black.
 /// </summary>
 public sealed class RaylibSceneRenderer : IDisposable
 {
@@ -75,6 +75,8 @@ public sealed class RaylibSceneRenderer : IDisposable
         _culled = 0;
         var world = runtime.Rendering;
         world.CamerasInDrawOrder(_cameras);
+        // A full-screen clear costs a pass over every pixel under software GL: do it once.
+        if (!FirstScreenCameraClearsAll()) RL.ClearBackground(Raylib_cs.Color.Black);
         int drawn = 0;
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -91,6 +93,17 @@ public sealed class RaylibSceneRenderer : IDisposable
         }
         RestoreStateFor2D();
         LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount);
+    }
+
+    private bool FirstScreenCameraClearsAll()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture != null) continue;
+            var r = camera.Rect;
+            return camera.ClearFlags == CameraClear.SolidColor && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= 1 && r.Y + r.Height >= 1;
+        }
+        return false;
     }
 
     /// <summary>

@@ -119,6 +119,36 @@ public sealed class RendererWindowTests
         Assert.Equal(0, renderer.LastStats.GpuTextures);
     }
 
+    [WindowTheory]
+    [InlineData(1f, 40)]
+    [InlineData(0.5f, 0)]
+    [InlineData(0f, 0)]
+    public void The_screen_outside_the_cameras_is_cleared_black_and_a_full_screen_camera_shows_its_background(float cameraWidth, int expectedRightRed)
+    {
+        Assert.True(_window.IsOpen);
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Clear", _ =>
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.ClearFlags = cameraWidth > 0 ? CameraClear.SolidColor : CameraClear.Depth;
+            camera.BackgroundColor = new Color(40 / 255f, 0, 0);
+            camera.Rect = new RectF(0, 0, cameraWidth, 1);
+        });
+        host.Runtime.Scenes.Load("Clear");
+        using var renderer = new RaylibSceneRenderer();
+        host.Frame();
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.White); // what the last frame left
+        renderer.Render(host.Runtime);
+        var pixels = TestWindow.Capture();
+        Raylib_cs.Raylib.EndDrawing();
+
+        var right = pixels[TestWindow.Height / 2 * TestWindow.Width + TestWindow.Width * 7 / 8];
+        Assert.Equal(expectedRightRed, right.R);
+        Assert.Equal(0, right.G);
+        if (cameraWidth > 0) Assert.Equal(40, pixels[TestWindow.Height / 2 * TestWindow.Width + TestWindow.Width / 8].R);
+    }
+
     private static Color32[] ReadTarget(RaylibSceneRenderer renderer, RenderTexture target)
     {
         var image = Raylib_cs.Raylib.LoadImageFromTexture(renderer.GetGpuTexture(target));

@@ -1,6 +1,6 @@
 namespace Gloomhall.Game.Tests.Window;
 
-/// <summary>A table of cases that opens a real window: skipped where no display exists, like <see cref="WindowFactAttribute"/>.</summary>
+/// <summary>A table of cases that opens a real window: skipped where no display exists.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
