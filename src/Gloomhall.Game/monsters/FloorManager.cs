@@ -30,6 +30,9 @@ public sealed class FloorManager : CustomSingleton<FloorManager>
     public float lastCheckTime;
     public float lastCheckIfTheSameFloor;
 
+    /// <summary>The floor of a monster that is not in play.</summary>
+    public const int NoFloor = -1;
+
     public int GetFloor(Vector3 point) => GetFloor(point.Y);
 
     /// <summary>0 below <see cref="floor1"/>, 1 below <see cref="floor2"/>, else 2; a height exactly on a threshold is the floor above.</summary>
@@ -86,7 +89,16 @@ public sealed class FloorManager : CustomSingleton<FloorManager>
     };
 
     private bool Close(Transform? monster) =>
-        monster != null && playerT != null && Vector3.DistanceSquared(monster.Position, playerT.Position) < CloseDistanceSquared;
+        InTheHouse(monster) && playerT != null && Vector3.DistanceSquared(monster!.Position, playerT.Position) < CloseDistanceSquared;
 
-    private int FloorOf(Transform? t) => t == null ? 0 : GetFloor(t.Position);
+    /// <summary>A monster that has not woken yet waits out of play: it shares no floor, or the lights would flicker before it exists.</summary>
+    private int FloorOf(Transform? t)
+    {
+        if (t == null) return 0;
+        if (t != playerT && !InTheHouse(t)) return NoFloor;
+        return GetFloor(t.Position);
+    }
+
+    private static bool InTheHouse(Transform? monster) =>
+        monster != null && (monster.GameObject.GetComponent<EnemyParent>()?.isActive ?? true);
 }

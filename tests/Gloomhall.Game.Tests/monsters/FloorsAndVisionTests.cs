@@ -31,6 +31,22 @@ public sealed class FloorsAndVisionTests
     }
 
     [Fact]
+    public void A_monster_still_asleep_shares_no_floor_so_nothing_flickers_before_it_wakes()
+    {
+        using var s = new HuntScope(new Vector3(5, 0, 5), Difficulty.Normal);
+        s.Rozuvi.Transform.Position = new Vector3(6, 0, 6);
+        s.Host.Run(5f);
+        Assert.False(s.Rozuvi.isActive);
+        Assert.DoesNotContain("SAME_FLOOR true", s.Posted);
+        Assert.False(FloorManager.Instance!.IsEnemyClose());
+
+        s.Post(Game.Messages.MONSTER_ACTIVATED);
+        s.Host.Run(3f);
+        Assert.True(s.Rozuvi.isActive);
+        Assert.Equal(FloorManager.Instance.GetFloor(s.Rozuvi.Transform.Position) == 0, s.Posted.Contains("SAME_FLOOR true"));
+    }
+
+    [Fact]
     public void Sandbox_computes_no_floors()
     {
         using var s = new HuntScope(new Vector3(5, HuntLevel.Floor1Top, 5), enemy: Enemy.Sandbox);
