@@ -10,8 +10,8 @@ namespace Gloomhall.Game;
 /// </summary>
 internal static class RozuviMeshes
 {
-    private const int SkullSegments = 96;
-    private const int SkullRings = 64;
+    private const int SkullSegments = 56;
+    private const int SkullRings = 40;
     private const int JawColumns = 40;
     private const int JawRows = 16;
     private const int UpperTeeth = 17;
