@@ -32,15 +32,8 @@ public static class ChatScenes
         canvas.GameObject.AddComponent<MKCleaner>();
     }
 
-    private static UiPanel ChatWindow(UiCanvas canvas, string header)
-    {
-        var window = Ui.Panel(canvas, "ChatWindow", UiLayout.Centered(0, -30, 860, 520), new Color(0.06f, 0.055f, 0.06f, 0.96f));
-        window.BorderColor = new Color(0.4f, 0.3f, 0.28f, 0.9f);
-        window.BorderWidth = 2;
-        var bar = Ui.Panel(window, "HeaderBar", new UiLayout(new(0, 0), new(1, 0), new(0, 0), new(0, 54)), new Color(0.16f, 0.05f, 0.05f, 1f));
-        Ui.Label(bar, "Header", header, UiLayout.Inset(24, 0, 24, 0), 24, TextAlign.Start).Color = Ui.Ink;
-        return window;
-    }
+    private static UiPanel ChatWindow(UiCanvas canvas, string header) =>
+        Window.Build(canvas, "ChatWindow", header, UiLayout.Centered(0, -30, 860, 520));
 
     /// <summary>A story text, hidden until its chat picks it; typed out by its typewriter.</summary>
     private static GameObject Story(UiPanel window, string term)
