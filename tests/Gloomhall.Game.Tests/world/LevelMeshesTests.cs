@@ -38,8 +38,41 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
             }
         }
         var statics = Runtime.Rendering.Renderers.Count(r => r.Mesh?.Colors != null);
-        Assert.Equal(blocks + 1, statics);
+        Assert.Equal(blocks + 1 + StillRenderers().Count, statics);
     }
+
+    /// <summary>The merged shapes of the objects nothing moves, one renderer per material.</summary>
+    private List<MeshRenderer> StillRenderers() =>
+        Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshRenderer>()!).ToList();
+
+    [Fact]
+    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_keep_their_objects()
+    {
+        var still = StillRenderers();
+        Assert.Equal(still.Count, still.Select(r => r.Material).Distinct().Count());
+        Assert.All(still, r => Assert.NotNull(r.Mesh!.Colors));
+        Assert.All(still, r => Assert.NotNull(r.Mesh!.ColorsAlt));
+        var potions = MansionLoad.Objects(Runtime, "Potion");
+        Assert.Equal(33, potions.Count);
+        var potionShape = Assert.Single(still, r => r.Material!.Name == "Potion").Mesh!;
+        foreach (var potion in potions)
+        {
+            Assert.Null(potion.GameObject.GetComponent<MeshRenderer>());
+            Assert.NotNull(potion.GameObject.GetComponent<Collider>());
+            Assert.Equal("Potion", potion.GameObject.Tag);
+            Assert.True(HasVertexNear(potionShape, potion.Transform.Position, potion.Definition.Size.Length()), $"{potion.Definition} is not drawn");
+        }
+        var leaves = Assert.Single(still, r => r.Material!.Name == "DoorLeaf").Mesh!;
+        foreach (var door in MansionLoad.Objects(Runtime, "Door"))
+        {
+            var leaf = door.Part("Leaf")!;
+            Assert.Null(leaf.GetComponent<MeshRenderer>());
+            Assert.True(HasVertexNear(leaves, leaf.Transform.TransformPoint(new Vector3(0.4f, 1f, 0)), 0.2f), $"{door.Definition}'s leaf is not drawn where it stands open");
+        }
+    }
+
+    private static bool HasVertexNear(Mesh mesh, Vector3 point, float reach) =>
+        mesh.Vertices.Any(v => Vector3.DistanceSquared(v, point) <= reach * reach);
 
     [Fact]
     public void Each_lamp_lights_the_floor_under_it_in_the_sets_it_belongs_to()
@@ -65,9 +98,12 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
     {
         var objects = Runtime.FindObjectsOfType<LevelObject>(includeInactive: true);
         Assert.Contains(objects, o => o.Kind == "Piano");
+        var still = StillRenderers();
         foreach (var o in objects)
         {
-            var renderer = o.GameObject.GetComponent<MeshRenderer>();
+            var centre = o.Transform.Position + new Vector3(0, o.Definition.Size.Y * 0.5f, 0);
+            var renderer = o.GameObject.GetComponent<MeshRenderer>()
+                ?? still.FirstOrDefault(r => r.Material!.IsCollectible == o.Definition.Kind.Collectible && HasVertexNear(r.Mesh!, centre, o.Definition.Size.Length() * 0.5f + 0.01f));
             if (o.Definition.Kind.Collectible)
             {
                 Assert.True(renderer?.Material?.IsCollectible, $"{o.Definition} does not blink");

@@ -6,7 +6,8 @@ namespace Gloomhall.Game.World.Levels;
 /// Builds a level scene from a checked definition, yielding its progress (0..1) between slices of
 /// work so that it can run as a background scene load behind the loading screen.
 /// Order: root and level info, static geometry and its colliders, lamps, the lit surface meshes,
-/// objects with their colliders and shapes, links between objects, behaviour by kind, and last the
+/// objects with their colliders and shapes, links between objects, behaviour by kind, the baked
+/// shapes of the objects nothing moves, and last the
 /// walkable mesh, which sees every solid in its final place.
 /// </summary>
 public static class LevelBuilder
@@ -59,6 +60,7 @@ public static class LevelBuilder
         yield return 0.82f;
 
         foreach (var def in order) LevelObjectFactories.Apply(built[def.Id], def);
+        shapes.BakeStill(scene, root.Transform, bake);
         yield return 0.86f;
 
         LevelNavigation.Build(scene.Runtime, root.Transform);

@@ -5,9 +5,11 @@ namespace Gloomhall.Game.World.Levels;
 
 /// <summary>
 /// Simple shapes for the objects of a level, in colours that tell one kind from another in the dark:
-/// a tan sack, a pale eye, a green bottle, a black piano, gilt portrait frames. Objects move (drawers
-/// slide, bags are picked up), so each gets its own renderer, lit at run time by the nearest lamps.
-/// Pickups share a collectible material that pulses with "_CollectibleBlink".
+/// a tan sack, a pale eye, a green bottle, a black piano, gilt portrait frames. An object some feature
+/// drives (a bag is picked up, an exit shows its door) gets its own renderer, lit at run time by the
+/// nearest lamps. An object of a kind nothing drives never moves, so its shape is baked like the walls
+/// and merged per material (see <see cref="BakeStill"/>): under software GL every draw
+/// costs about as much as a wall block. Pickups share a collectible material that pulses with "_CollectibleBlink".
 /// </summary>
 internal sealed class LevelObjectMeshes
 {
@@ -15,9 +17,15 @@ internal sealed class LevelObjectMeshes
     private const int PlankCount = 4;
 
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _stillIds = new(StringComparer.Ordinal);
+    private readonly List<(Mesh Mesh, Transform Place, Material Material)> _still = new();
+    private bool _adding;
 
+    /// <summary>Shapes the object; call containers before their contents, which move with them.</summary>
     public void Add(GameObject go, LevelObjectDefinition def)
     {
+        _adding = !LevelObjectFactories.HasAny(def.Kind.Name) && (def.ContainerId == null || _stillIds.Contains(def.ContainerId));
+        if (_adding) _stillIds.Add(def.Id);
         var size = def.Size;
         var info = go.GetComponent<LevelObject>()!;
         switch (def.Kind.Name)
@@ -94,7 +102,7 @@ internal sealed class LevelObjectMeshes
                 var leaf = LevelDoorways.LeafSize(def);
                 foreach (var (name, second) in new[] { ("Leaf", false), ("Leaf2", true) })
                     if (info.Part(name) is { } part)
-                        Show(part, Box(leaf, LevelDoorways.LeafCenter(leaf, second)), Plain("DoorLeaf", new Color(0.55f, 0.4f, 0.32f), "WoodenFloor", 6));
+                        Show(part, Box(leaf, LevelDoorways.LeafCenter(leaf, second), _adding ? LevelMeshes.LightCell : 0f), Plain("DoorLeaf", new Color(0.55f, 0.4f, 0.32f), "WoodenFloor", 6));
                 break;
             case "BasementDoor":
                 Show(go, Doorway(def, 0.12f), Plain("Boards", new Color(0.5f, 0.42f, 0.36f), "WoodenFloor", 7));
@@ -109,18 +117,51 @@ internal sealed class LevelObjectMeshes
         }
     }
 
-    private static void Show(GameObject go, Mesh mesh, Material material)
+    private void Show(GameObject go, Mesh mesh, Material material)
     {
+        if (_adding)
+        {
+            _still.Add((mesh, go.Transform, material));
+            return;
+        }
         go.AddComponent<MeshFilter>().Mesh = mesh;
         go.AddComponent<MeshRenderer>().Material = material;
+    }
+
+    /// <summary>
+    /// Bakes the shapes of the objects that never move where they stand now and merges them into one
+    /// renderer per material for the whole house, under <paramref name="root"/>. These shapes are a few
+    /// dozen vertices each, so culling them by block would save less than the extra draws cost.
+    /// Their objects, colliders and data stay; only their own renderers are left out.
+    /// </summary>
+    public void BakeStill(Scene scene, Transform root, LightBake bake)
+    {
+        if (_still.Count == 0) return;
+        var places = _still.Select(s => s.Place.LocalToWorld).ToArray();
+        var pieces = new Mesh[_still.Count];
+        Parallel.For(0, pieces.Length, i =>
+        {
+            var mesh = MeshMerger.Merge([(_still[i].Mesh, places[i])], _still[i].Mesh.Name);
+            bake.Apply(mesh);
+            pieces[i] = mesh;
+        });
+        var holder = scene.CreateObject("StillObjects", root);
+        foreach (var group in Enumerable.Range(0, pieces.Length).GroupBy(i => _still[i].Material).OrderBy(g => g.Key.Name, StringComparer.Ordinal))
+        {
+            var go = scene.CreateObject(group.Key.Name, holder.Transform);
+            go.AddComponent<MeshFilter>().Mesh = MeshMerger.Merge(group.Select(i => (pieces[i], Matrix4x4.Identity)), group.Key.Name);
+            go.AddComponent<MeshRenderer>().Material = group.Key;
+        }
+        _still.Clear();
     }
 
     /// <summary>A unit shape scaled to the object's size, standing on its origin.</summary>
     private static Mesh Raised(Mesh unit, Vector3 size) =>
         MeshMerger.Merge([(unit, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(0, size.Y * 0.5f, 0))], unit.Name);
 
-    private static Mesh Box(Vector3 size, Vector3 center) =>
-        MeshMerger.Merge([(Mesh.Box(size), Matrix4x4.CreateTranslation(center))], "Box");
+    /// <summary>A box about its centre; a baked one is split into cells so its light has vertices to land on.</summary>
+    private static Mesh Box(Vector3 size, Vector3 center, float cell = 0f) =>
+        MeshMerger.Merge([(Mesh.Box(size, cell), Matrix4x4.CreateTranslation(center))], "Box");
 
     private static Mesh Doorway(LevelObjectDefinition def, float depth) =>
         Box(new Vector3(def.Size.X, def.Size.Y, depth), new Vector3(0, def.Size.Y * 0.5f, 0));
