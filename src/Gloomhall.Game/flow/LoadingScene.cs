@@ -31,22 +31,13 @@ public sealed class LoadingScene : Component
     protected override void Awake()
     {
         objectivesPanel?.SetActive(false);
-        objective.Clear().Append(Localization.Get("MoneyBagsToFind")).Append(' ').Append(BagsFor(GameState.currentDifficulty));
+        objective.Clear().Append(Localization.Get("MoneyBagsToFind")).Append(' ').Append(GameConfig.GetBagsToCollect(GameState.currentDifficulty));
         if (objectivesMoneyBags != null) objectivesMoneyBags.Text = objective.ToString();
         foreach (var g in Groups()) g?.SetActive(false);
         ChosenGroup()?.SetActive(true);
         objectivesPanel?.SetActive(true);
         StartRoutine(Load());
     }
-
-    /// <summary>The same numbers the bag manager asks for.</summary>
-    public static int BagsFor(Difficulty d) => d switch
-    {
-        Difficulty.Casual => 6,
-        Difficulty.Easy => 12,
-        Difficulty.Normal => 20,
-        _ => 30,
-    };
 
     public GameObject? ChosenGroup()
     {

@@ -26,7 +26,8 @@ public sealed class ScoreDetails : Component
         return sb.ToString();
     }
 
-    private static string? LevelTerm(Level level) => level switch
+    /// <summary>The term naming a level; Metro has none.</summary>
+    public static string? LevelTerm(Level level) => level switch
     {
         Level.School => "SchoolLevelName",
         Level.Hospital => "Hospital",

@@ -54,11 +54,7 @@ public static class LevelRun
         root.AddComponent<MyGameSettings>();
         root.AddComponent<LevelLoadedCustomEvent>();
 
-        scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
-        var pause = PauseMenuBuilder.Build(scene);
-        HudBuilder.Build(scene, pause);
-        ReviveWindowBuilder.Build(scene).canEscape = () => MoneyBagsManager.HasInstance && MoneyBagsManager.Instance!.canEscape;
-        MoreEyesWindowBuilder.Build(scene);
+        AddRunLoop(scene);
 
         var hud = RunHud.Build(scene);
         var animation = hud.Canvas.GameObject.AddComponent<CollectibleAnimationHandler>();
@@ -66,6 +62,16 @@ public static class LevelRun
         animation.collectibleCamera = CollectibleCamera(scene, mainCamera);
         animation.bagAnimationTarget = hud.BagIcon;
         MonsterSetup.Install(scene, floors);
+    }
+
+    /// <summary>Coins, the pause menu, the run's HUD and the revive and more-eyes windows, which every level scene carries.</summary>
+    public static void AddRunLoop(Scene scene)
+    {
+        scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
+        var pause = PauseMenuBuilder.Build(scene);
+        HudBuilder.Build(scene, pause);
+        ReviveWindowBuilder.Build(scene).canEscape = () => MoneyBagsManager.HasInstance && MoneyBagsManager.Instance!.canEscape;
+        MoreEyesWindowBuilder.Build(scene);
     }
 
     private static (Vector3 feet, float yaw) PlayerStart(Scene scene)
