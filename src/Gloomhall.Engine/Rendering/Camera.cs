@@ -24,6 +24,9 @@ public sealed class Camera : Component
     public RenderTexture? TargetTexture { get; set; }
     public Shader? ReplacementShader { get; set; }
 
+    /// <summary>Skip what the world's occlusion says cannot be seen; off for overlays that must draw through walls.</summary>
+    public bool UseOcclusionCulling { get; set; } = true;
+
     /// <summary>Tag the replacement shader matches against each material ("RenderType"); null or empty draws every object with it.</summary>
     public string? ReplacementTag { get; set; }
 

@@ -5,6 +5,8 @@ namespace Gloomhall.Engine;
 /// <summary>The six planes of a view-projection (OpenGL clip space, row vectors), for culling boxes.</summary>
 public readonly struct Frustum
 {
+    public const int PlaneCount = 6;
+
     private readonly Vector4 _left, _right, _bottom, _top, _near, _far;
 
     public Frustum(Matrix4x4 viewProjection)
@@ -27,7 +29,19 @@ public readonly struct Frustum
         Inside(_left, box) && Inside(_right, box) && Inside(_bottom, box) &&
         Inside(_top, box) && Inside(_near, box) && Inside(_far, box);
 
-    private static bool Inside(Vector4 plane, Aabb box)
+    /// <summary>The planes as (normal, offset), positive inside.</summary>
+    public void CopyPlanes(Span<Vector4> into)
+    {
+        into[0] = _left;
+        into[1] = _right;
+        into[2] = _bottom;
+        into[3] = _top;
+        into[4] = _near;
+        into[5] = _far;
+    }
+
+    /// <summary>False when the box lies wholly on the negative side of the plane.</summary>
+    public static bool Inside(Vector4 plane, Aabb box)
     {
         var p = new Vector3(
             plane.X >= 0 ? box.Max.X : box.Min.X,

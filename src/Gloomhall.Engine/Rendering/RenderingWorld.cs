@@ -88,7 +88,10 @@ public sealed class RenderingWorld : IRuntimeSystem
         into.Sort(_byDepth);
     }
 
-    /// <summary>Renderers the camera draws: visible, on a layer of its mask, inside its frustum.</summary>
+    /// <summary>What hides the world's parts from each other (the level's slabs), or null: everything in the frustum is drawn.</summary>
+    public StoreyOcclusion? Occlusion { get; set; }
+
+    /// <summary>Renderers the camera draws: visible, on a layer of its mask, inside its frustum, not hidden by <see cref="Occlusion"/>.</summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> into) => CollectVisible(camera, camera.ViewProjection, into);
 
     /// <summary>As <see cref="CollectVisible(Camera, List{MeshRenderer})"/> with the view-projection the platform draws with (its real viewport aspect).</summary>
@@ -96,10 +99,14 @@ public sealed class RenderingWorld : IRuntimeSystem
     {
         into.Clear();
         var frustum = new Frustum(viewProjection);
+        var occlusion = camera.UseOcclusionCulling ? Occlusion : null;
+        occlusion?.Prepare(camera.Transform.Position, frustum);
         foreach (var r in _renderers)
         {
             if (!r.Visible || !Layers.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
-            if (!frustum.Intersects(r.WorldBounds)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (occlusion != null && !occlusion.MayBeVisible(bounds)) continue;
             into.Add(r);
         }
     }

@@ -3,7 +3,9 @@ namespace Gloomhall.Engine;
 /// <summary>Anything a material can show: a pixel texture or a render target.</summary>
 public abstract class Texture
 {
-    private FilterMode _filter = FilterMode.Trilinear;
+    // Bilinear within the nearest mip level: blending two levels doubles the cost of every textured
+    // pixel under software GL, and in this darkness the seam between levels does not show.
+    private FilterMode _filter = FilterMode.Bilinear;
 
     public abstract int Width { get; }
     public abstract int Height { get; }

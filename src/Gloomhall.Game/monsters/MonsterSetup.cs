@@ -59,6 +59,7 @@ public static class MonsterSetup
         var overlay = scene.CreateObject("MonsterOverlayCamera", go.Transform).AddComponent<Camera>();
         overlay.CullingMask = Layers.Mask(Layers.Enemy);
         overlay.ClearFlags = CameraClear.Depth;
+        overlay.UseOcclusionCulling = false; // the catch shows the face over everything
         overlay.Depth = 10;
         overlay.Enabled = false;
 

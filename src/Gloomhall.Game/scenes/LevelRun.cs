@@ -92,6 +92,7 @@ public static class LevelRun
         cam.Depth = CollectibleCameraDepth;
         cam.CullingMask = Layers.Mask(Layers.CollectibleAnimation);
         cam.ClearFlags = CameraClear.Depth;
+        cam.UseOcclusionCulling = false;
         return cam;
     }
 }

@@ -240,14 +240,17 @@ public sealed class RaylibSceneRenderer : IDisposable
     {
         var g = f.Globals;
         p.Set(ShaderUniform.CameraPos, f.Eye);
-        p.Set(ShaderUniform.Screen, f.Screen);
+        var s = f.Screen;
+        p.Set(ShaderUniform.ScreenToCentred, new Vector4(1f / s.Z, 1f / s.W, -s.X / s.Z - 0.5f, -s.Y / s.W - 0.5f));
         p.Set(ShaderUniform.Time, f.Time);
         p.Set(ShaderUniform.LightsOff, f.LightsOn ? 0f : 1f);
-        p.Set(ShaderUniform.FalloffFactor, g.GetFloat(ShaderGlobalValues.FalloffFactor));
+        float falloff = g.GetFloat(ShaderGlobalValues.FalloffFactor);
+        // exp(-d²·k²) as exp2(d²·rate)
+        float fogRate = g.IsKeywordEnabled(ShaderGlobalValues.TurnOffFalloff) ? 0f : -falloff * falloff * MathF.Log2(MathF.E);
+        p.Set(ShaderUniform.FogRate, fogRate);
         p.Set(ShaderUniform.FalloffColor, g.GetColor(ShaderGlobalValues.FalloffColor));
-        p.Set(ShaderUniform.FalloffOn, g.IsKeywordEnabled(ShaderGlobalValues.TurnOffFalloff) ? 0f : 1f);
         p.Set(ShaderUniform.DesaturationLevel, g.GetFloat(ShaderGlobalValues.DesaturationLevel));
-        p.Set(ShaderUniform.ShaderBrightness, g.GetFloat(ShaderGlobalValues.ShaderBrightness));
+        p.Set(ShaderUniform.BrightnessScale, 2f * g.GetFloat(ShaderGlobalValues.ShaderBrightness));
         p.Set(ShaderUniform.Bright, g.GetFloat(ShaderGlobalValues.Bright));
         p.Set(ShaderUniform.Brightness, g.GetFloat(ShaderGlobalValues.Brightness));
         p.Set(ShaderUniform.LightColor, g.GetColor(ShaderGlobalValues.LightColor));

@@ -16,9 +16,9 @@ internal sealed class ShaderProgram : IDisposable
     private static readonly string[] UniformNames =
     [
         "_TilingOffset", "_LightsOff", "_UseBaked", "_Probe", "_ProbeDir", ShaderGlobalValues.LightColor, ShaderGlobalValues.LightPosition,
-        ShaderGlobalValues.WorldToLight, "_HasLightTexture", "_CameraPos", ShaderGlobalValues.FalloffFactor,
-        ShaderGlobalValues.FalloffColor, "_FalloffOn", ShaderGlobalValues.DesaturationLevel, ShaderGlobalValues.ShaderBrightness,
-        "_Emission", "_Alpha", "_Screen", "_Time", "_Heat", ShaderGlobalValues.Bright, ShaderGlobalValues.Brightness,
+        ShaderGlobalValues.WorldToLight, "_HasLightTexture", "_CameraPos", "_FogRate",
+        ShaderGlobalValues.FalloffColor, ShaderGlobalValues.DesaturationLevel, "_BrightnessScale",
+        "_Emission", "_Alpha", "_ScreenToCentred", "_Time", "_Heat", ShaderGlobalValues.Bright, ShaderGlobalValues.Brightness,
         Engine.Material.OutlineWidthName, "_HullCenter",
         "mvp", "matModel", "matNormal", "colDiffuse", "texture0", "texture1",
     ];

@@ -61,12 +61,13 @@ internal static class ShaderSources
         in vec3 fragView;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 _Screen;
+        // Scale and offset taking a window pixel to the viewport's centred -0.5..0.5 square.
+        uniform vec4 _ScreenToCentred;
         uniform float _Time;
         out vec4 finalColor;
         float vignette(float strength)
         {
-            vec2 q = (gl_FragCoord.xy - _Screen.xy) / _Screen.zw - 0.5;
+            vec2 q = gl_FragCoord.xy * _ScreenToCentred.xy + _ScreenToCentred.zw;
             return 1.0 - dot(q, q) * strength;
         }
         // Interleaved gradient noise, stepped each frame: film grain from two fract() instead of a sine per pixel.
@@ -81,11 +82,12 @@ internal static class ShaderSources
     /// <summary>The horror look: texture × light, darkness with distance, desaturation, brightness, blink, grain and vignette.</summary>
     public const string AtmosphereFragment = LitFragmentHeader + """
         uniform vec4 colDiffuse;
-        uniform float _FalloffFactor;
         uniform vec4 _FalloffColor;
-        uniform float _FalloffOn;
+        // Worked out once a frame rather than in every pixel: the falloff factor squared as a power
+        // of two (0 with the falloff off), and the brightness at twice its value.
+        uniform float _FogRate;
+        uniform float _BrightnessScale;
         uniform float _DesaturationLevel;
-        uniform float _ShaderBrightness;
         uniform vec3 _Emission;
         uniform float _Alpha;
         void main()
@@ -93,9 +95,8 @@ internal static class ShaderSources
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 c = albedo.rgb * fragLight + _Emission;
             float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
-            c = mix(c, vec3(luma), _DesaturationLevel) * (_ShaderBrightness * 2.0);
-            float f = _FalloffFactor * _FalloffFactor;
-            c = mix(c, _FalloffColor.rgb, _FalloffOn * (1.0 - exp(-dot(fragView, fragView) * f)));
+            c = mix(c, vec3(luma), _DesaturationLevel) * _BrightnessScale;
+            c = mix(_FalloffColor.rgb, c, exp2(dot(fragView, fragView) * _FogRate));
             c *= vignette(1.2);
             c += (grain() - 0.5) * 0.03;
             finalColor = vec4(c, albedo.a * _Alpha);

@@ -23,7 +23,7 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
         foreach (var s in surfaces)
         {
             var filters = s.GameObject.GetComponentsInChildren<MeshFilter>();
-            Assert.Equal(boxes.Where(b => b.Material == s.Material).Select(b => LevelMeshes.BlockOf(b.Center)).Distinct().Count(), filters.Count);
+            Assert.Equal(boxes.Where(b => b.Material == s.Material).Select(b => LevelMeshes.BlockOf(b.Center, definition)).Distinct().Count(), filters.Count);
             blocks += filters.Count;
             foreach (var filter in filters)
             {
@@ -38,36 +38,43 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
             }
         }
         var statics = Runtime.Rendering.Renderers.Count(r => r.Mesh?.Colors != null);
-        Assert.Equal(blocks + 1 + StillRenderers().Count, statics);
+        Assert.Equal(blocks + definition.Floors.Count + StillRenderers().Count, statics); // and a lamp-shade renderer per storey
     }
 
-    /// <summary>The merged shapes of the objects nothing moves, one renderer per material.</summary>
+    /// <summary>The merged shapes of the objects nothing moves, one renderer per material and block.</summary>
     private List<MeshRenderer> StillRenderers() =>
         Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshRenderer>()!).ToList();
 
     [Fact]
-    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_keep_their_objects()
+    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_block_and_keep_their_objects()
     {
         var still = StillRenderers();
-        Assert.Equal(still.Count, still.Select(r => r.Material).Distinct().Count());
+        var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
+        foreach (var r in still)
+        {
+            // Each shape stays on one storey and near one block, so the storeys out of sight skip it.
+            var box = r.WorldBounds;
+            Assert.Equal(LevelMeshes.StoreyOf(box.Min.Y, definition), LevelMeshes.StoreyOf(box.Max.Y, definition));
+            Assert.True(box.Size.X <= LevelMeshes.BlockSize + 3f && box.Size.Z <= LevelMeshes.BlockSize + 3f, $"{r.GameObject.Name} spans {box.Size}");
+        }
         Assert.All(still, r => Assert.NotNull(r.Mesh!.Colors));
         Assert.All(still, r => Assert.NotNull(r.Mesh!.ColorsAlt));
         var potions = MansionLoad.Objects(Runtime, "Potion");
         Assert.Equal(33, potions.Count);
-        var potionShape = Assert.Single(still, r => r.Material!.Name == "Potion").Mesh!;
+        var potionShapes = still.Where(r => r.Material!.Name == "Potion").Select(r => r.Mesh!).ToList();
         foreach (var potion in potions)
         {
             Assert.Null(potion.GameObject.GetComponent<MeshRenderer>());
             Assert.NotNull(potion.GameObject.GetComponent<Collider>());
             Assert.Equal("Potion", potion.GameObject.Tag);
-            Assert.True(HasVertexNear(potionShape, potion.Transform.Position, potion.Definition.Size.Length()), $"{potion.Definition} is not drawn");
+            Assert.Contains(potionShapes, m => HasVertexNear(m, potion.Transform.Position, potion.Definition.Size.Length()));
         }
-        var leaves = Assert.Single(still, r => r.Material!.Name == "DoorLeaf").Mesh!;
+        var leaves = still.Where(r => r.Material!.Name == "DoorLeaf").Select(r => r.Mesh!).ToList();
         foreach (var door in MansionLoad.Objects(Runtime, "Door"))
         {
             var leaf = door.Part("Leaf")!;
             Assert.Null(leaf.GetComponent<MeshRenderer>());
-            Assert.True(HasVertexNear(leaves, leaf.Transform.TransformPoint(new Vector3(0.4f, 1f, 0)), 0.2f), $"{door.Definition}'s leaf is not drawn where it stands open");
+            Assert.Contains(leaves, m => HasVertexNear(m, leaf.Transform.TransformPoint(new Vector3(0.4f, 1f, 0)), 0.2f));
         }
     }
 

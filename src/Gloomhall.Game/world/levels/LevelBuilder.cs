@@ -19,6 +19,7 @@ public static class LevelBuilder
     {
         var root = scene.CreateObject("Level");
         root.AddComponent<LevelInfo>().Definition = level;
+        root.AddComponent<LevelOcclusion>();
         var rendering = scene.Runtime.Rendering;
         LevelLighting.ApplyAtmosphere(rendering);
         yield return 0.02f;
@@ -35,7 +36,7 @@ public static class LevelBuilder
         var bake = new LightBake(lights, rendering.AmbientOn, rendering.AmbientOff, LevelMeshes.Occluders(boxes));
         for (int i = 0; i < surfaces.Count; i++)
         {
-            LevelMeshes.Build(surfaces[i], bake);
+            LevelMeshes.Build(surfaces[i], bake, level);
             yield return 0.12f + 0.4f * (i + 1) / surfaces.Count;
         }
         LevelMeshes.AddFixtures(scene, root.Transform, level);
@@ -60,7 +61,7 @@ public static class LevelBuilder
         yield return 0.82f;
 
         foreach (var def in order) LevelObjectFactories.Apply(built[def.Id], def);
-        shapes.BakeStill(scene, root.Transform, bake);
+        shapes.BakeStill(scene, root.Transform, bake, level);
         yield return 0.86f;
 
         LevelNavigation.Build(scene.Runtime, root.Transform);

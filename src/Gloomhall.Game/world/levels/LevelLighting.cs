@@ -82,11 +82,12 @@ public static class LevelLighting
     /// The shades of the hanging lamps as one static mesh whose baked light is the lamp's own glow in
     /// the set it belongs to and dark in the other, so a blackout puts them out with everything else.
     /// </summary>
-    public static Mesh? Fixtures(LevelDefinition level)
+    public static Mesh? Fixtures(LevelDefinition level, int floor)
     {
         var parts = new List<(Mesh, Matrix4x4)>();
         foreach (var def in level.Lights)
         {
+            if (def.Floor != floor) continue;
             if (def.Position.Y - level.Floors[def.Floor].Elevation < FixtureMinHeight) continue;
             var shade = Mesh.Cylinder(ShadeRadius, ShadeHeight, 10);
             var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.5f * MathF.Min(1f, def.Intensity + 0.3f));

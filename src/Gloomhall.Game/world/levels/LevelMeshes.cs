@@ -19,9 +19,8 @@ internal static class LevelMeshes
     /// </summary>
     public const float BakeTolerance = 2f / 255f;
 
-    /// <summary>Width and height of a block of static geometry drawn as one: a few rooms, about two storeys.</summary>
+    /// <summary>Width of a block of static geometry drawn as one: a few rooms of one storey.</summary>
     public const float BlockSize = 12f;
-    public const float BlockHeight = 6f;
 
     /// <summary>Paints every texture the surfaces need at once, so no bake step waits on a painter.</summary>
     public static void PaintTextures(IEnumerable<string> surfaces)
@@ -38,7 +37,7 @@ internal static class LevelMeshes
     /// their centre), children of the surface object. A whole-house mesh is never culled, and software
     /// GL pays for every vertex it is handed; blocks behind the camera or past the darkness cost nothing.
     /// </summary>
-    public static List<MeshFilter> Build(LevelSurface surface, LightBake bake)
+    public static List<MeshFilter> Build(LevelSurface surface, LightBake bake, LevelDefinition level)
     {
         var boxes = surface.Boxes;
         var pieces = new (Mesh, Matrix4x4)[boxes.Count];
@@ -50,7 +49,7 @@ internal static class LevelMeshes
         });
         var material = LevelSurfaceMaterials.For(surface.Material);
         var filters = new List<MeshFilter>();
-        var blocks = Enumerable.Range(0, boxes.Count).GroupBy(i => BlockOf(boxes[i].Center)).OrderBy(g => g.Key);
+        var blocks = Enumerable.Range(0, boxes.Count).GroupBy(i => BlockOf(boxes[i].Center, level)).OrderBy(g => g.Key);
         foreach (var block in blocks)
         {
             var go = surface.GameObject.Scene.CreateObject($"{surface.Material} {block.Key}", surface.Transform);
@@ -62,17 +61,33 @@ internal static class LevelMeshes
         return filters;
     }
 
-    /// <summary>The block a point of the house belongs to, for splitting the static meshes.</summary>
-    public static (int X, int Y, int Z) BlockOf(Vector3 p) =>
-        ((int)MathF.Floor(p.X / BlockSize), (int)MathF.Floor(p.Y / BlockHeight), (int)MathF.Floor(p.Z / BlockSize));
+    /// <summary>
+    /// The block a point of the house belongs to, for splitting meshes: a square of the plan on one
+    /// storey, so that the storeys out of sight can be skipped whole.
+    /// </summary>
+    public static (int X, int Storey, int Z) BlockOf(Vector3 p, LevelDefinition level) =>
+        ((int)MathF.Floor(p.X / BlockSize), StoreyOf(p.Y, level), (int)MathF.Floor(p.Z / BlockSize));
 
-    /// <summary>The hanging lamps' shades, one static renderer under the level root.</summary>
+    /// <summary>The storey whose floor slab or space holds the height: the ceiling under a slab still belongs to the storey below.</summary>
+    public static int StoreyOf(float y, LevelDefinition level)
+    {
+        int storey = 0;
+        foreach (var f in level.Floors)
+            if (y >= f.Elevation - LevelGeometry.FloorThickness - 0.01f && f.Index > storey) storey = f.Index;
+        return storey;
+    }
+
+    /// <summary>The hanging lamps' shades, a static renderer per storey under the level root.</summary>
     public static void AddFixtures(Scene scene, Transform root, LevelDefinition level)
     {
-        var mesh = LevelLighting.Fixtures(level);
-        if (mesh == null) return;
-        var go = scene.CreateObject("LampShades", root);
-        go.AddComponent<MeshFilter>().Mesh = mesh;
-        go.AddComponent<MeshRenderer>().Material = new Material("LampShades") { Texture = ProceduralTextures.Plaster(6) };
+        Material? material = null;
+        foreach (var floor in level.Floors)
+        {
+            var mesh = LevelLighting.Fixtures(level, floor.Index);
+            if (mesh == null) continue;
+            var go = scene.CreateObject($"LampShades {floor.Index}", root);
+            go.AddComponent<MeshFilter>().Mesh = mesh;
+            go.AddComponent<MeshRenderer>().Material = material ??= new Material("LampShades") { Texture = ProceduralTextures.Plaster(6) };
+        }
     }
 }

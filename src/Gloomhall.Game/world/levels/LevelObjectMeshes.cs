@@ -130,11 +130,10 @@ internal sealed class LevelObjectMeshes
 
     /// <summary>
     /// Bakes the shapes of the objects that never move where they stand now and merges them into one
-    /// renderer per material for the whole house, under <paramref name="root"/>. These shapes are a few
-    /// dozen vertices each, so culling them by block would save less than the extra draws cost.
-    /// Their objects, colliders and data stay; only their own renderers are left out.
+    /// renderer per material and block of the house (see <see cref="LevelMeshes.BlockOf"/>), under
+    /// <paramref name="root"/>. Their objects, colliders and data stay; only their own renderers are left out.
     /// </summary>
-    public void BakeStill(Scene scene, Transform root, LightBake bake)
+    public void BakeStill(Scene scene, Transform root, LightBake bake, LevelDefinition level)
     {
         if (_still.Count == 0) return;
         var places = _still.Select(s => s.Place.LocalToWorld).ToArray();
@@ -146,11 +145,15 @@ internal sealed class LevelObjectMeshes
             pieces[i] = mesh;
         });
         var holder = scene.CreateObject("StillObjects", root);
-        foreach (var group in Enumerable.Range(0, pieces.Length).GroupBy(i => _still[i].Material).OrderBy(g => g.Key.Name, StringComparer.Ordinal))
+        var groups = Enumerable.Range(0, pieces.Length)
+            .GroupBy(i => (Material: _still[i].Material, Block: LevelMeshes.BlockOf(places[i].Translation, level)))
+            .OrderBy(g => g.Key.Material.Name, StringComparer.Ordinal).ThenBy(g => g.Key.Block);
+        foreach (var group in groups)
         {
-            var go = scene.CreateObject(group.Key.Name, holder.Transform);
-            go.AddComponent<MeshFilter>().Mesh = MeshMerger.Merge(group.Select(i => (pieces[i], Matrix4x4.Identity)), group.Key.Name);
-            go.AddComponent<MeshRenderer>().Material = group.Key;
+            var material = group.Key.Material;
+            var go = scene.CreateObject($"{material.Name} {group.Key.Block}", holder.Transform);
+            go.AddComponent<MeshFilter>().Mesh = MeshMerger.Merge(group.Select(i => (pieces[i], Matrix4x4.Identity)), material.Name);
+            go.AddComponent<MeshRenderer>().Material = material;
         }
         _still.Clear();
     }
