@@ -11,6 +11,11 @@ public static class Program
             FrameTiming.Run(args[1..]);
             return;
         }
+        if (args.Length > 0 && args[0] == MansionTourTiming.Command)
+        {
+            MansionTourTiming.Run(args[1..]);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

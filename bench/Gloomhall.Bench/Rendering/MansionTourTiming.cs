@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Game;
+using Gloomhall.Game.World.Levels;
+using Gloomhall.Platform.Raylib;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Gloomhall.Bench;
+
+/// <summary>
+/// Whole-frame timing of the Mansion drawn at 1280×720 from everywhere a player can stand: a
+/// player's camera at every patrol node, turning a full circle, frames not capped (draw, swap).
+/// Run under Xvfb:
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Gloomhall.Bench -- mansion [frames per node]</c>
+/// </summary>
+public static class MansionTourTiming
+{
+    public const string Command = "mansion";
+
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int DefaultFramesPerNode = 24;
+
+    public static void Run(string[] args)
+    {
+        int perNode = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : DefaultFramesPerNode;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.InitWindow(Width, Height, "Gloomhall Mansion tour timing");
+        try
+        {
+            using var host = new HeadlessHost();
+            host.Runtime.ScreenWidth = Width;
+            host.Runtime.ScreenHeight = Height;
+            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion")));
+            var load = host.Runtime.Scenes.LoadAsync("Mansion");
+            while (!load.IsDone) host.Frame();
+            host.Frame();
+
+            var eye = new GameObject("TourCamera");
+            var camera = eye.AddComponent<Engine.Camera>();
+            camera.FieldOfView = PlayerFactory.FieldOfView;
+            camera.NearClip = PlayerFactory.NearClip;
+            camera.FarClip = PlayerFactory.FarClip;
+            var nodes = host.Runtime.FindGameObjectsWithTag("node").Select(g => g.Transform.Position).ToList();
+            using var renderer = new RaylibSceneRenderer();
+
+            var times = new List<double>(nodes.Count * perNode);
+            var worst = (Ms: 0.0, At: Vector3.Zero, Yaw: 0f);
+            var clock = new Stopwatch();
+            for (int i = -1; i < nodes.Count; i++)
+            {
+                var at = nodes[Math.Max(i, 0)] + new Vector3(0, PlayerFactory.EyeHeight, 0);
+                for (int f = 0; f < perNode; f++)
+                {
+                    float yaw = 360f * f / perNode;
+                    eye.Transform.Position = at;
+                    eye.Transform.EulerAngles = new Vector3(0, yaw, 0);
+                    clock.Restart();
+                    host.Frame();
+                    RL.BeginDrawing();
+                    renderer.Render(host.Runtime);
+                    RL.EndDrawing();
+                    double ms = clock.Elapsed.TotalMilliseconds;
+                    if (i < 0) continue; // the first circle warms caches and uploads
+                    times.Add(ms);
+                    if (ms > worst.Ms) worst = (ms, at, yaw);
+                }
+            }
+            times.Sort();
+            Console.WriteLine($"{nodes.Count} places × {perNode} headings = {times.Count} frames: median {FrameTiming.Percentile(times, 0.5):0.00} ms, p95 {FrameTiming.Percentile(times, 0.95):0.00} ms, max {times[^1]:0.00} ms (at {worst.At}, heading {worst.Yaw:0}°)");
+        }
+        finally { RL.CloseWindow(); }
+    }
+}
