@@ -16,8 +16,8 @@ public static class FrameTiming
 {
     public const string Command = "frames";
 
-    private const int Width = 1280;
-    private const int Height = 720;
+    internal const int Width = 1280;
+    internal const int Height = 720;
     private const int WarmUpFrames = 30;
     private const int DefaultFrames = 300;
 

@@ -19,20 +19,18 @@ public static class MansionTourTiming
 {
     public const string Command = "mansion";
 
-    private const int Width = 1280;
-    private const int Height = 720;
     private const int DefaultFramesPerNode = 24;
 
     public static void Run(string[] args)
     {
         int perNode = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : DefaultFramesPerNode;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "Gloomhall Mansion tour timing");
+        RL.InitWindow(FrameTiming.Width, FrameTiming.Height, "Gloomhall Mansion tour timing");
         try
         {
             using var host = new HeadlessHost();
-            host.Runtime.ScreenWidth = Width;
-            host.Runtime.ScreenHeight = Height;
+            host.Runtime.ScreenWidth = FrameTiming.Width;
+            host.Runtime.ScreenHeight = FrameTiming.Height;
             host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion")));
             var load = host.Runtime.Scenes.LoadAsync("Mansion");
             while (!load.IsDone) host.Frame();
