@@ -10,6 +10,7 @@ public sealed class RaylibWindow : IDisposable
 {
     private readonly RaylibWindowOptions _options;
     private readonly List<double> _frameMs = new();
+    private readonly FramePacer _pacer;
     private bool _closed;
 
     private RaylibWindow(RaylibWindowOptions options)
@@ -22,7 +23,10 @@ public sealed class RaylibWindow : IDisposable
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
+        // The window paces itself (see FramePacer): raylib's own wait keeps a spin reserve of a
+        // twentieth of the wait, too little for a busy frame's short wait on a loaded machine.
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        _pacer = new FramePacer(options.TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
         Input = new RaylibInputDevice();
         Painter = new RaylibUiPainter();
@@ -56,6 +60,7 @@ public sealed class RaylibWindow : IDisposable
             else Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             runtime.Ui.Draw(Painter);
             Raylib_cs.Raylib.EndDrawing();
+            _pacer.Wait();
             runtime.EndFrame();
             _frameMs.Add(clock.Elapsed.TotalMilliseconds);
 

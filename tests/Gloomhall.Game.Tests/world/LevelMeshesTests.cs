@@ -41,22 +41,19 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
         Assert.Equal(blocks + definition.Floors.Count + StillRenderers().Count, statics); // and a lamp-shade renderer per storey
     }
 
-    /// <summary>The merged shapes of the objects nothing moves, one renderer per material and block.</summary>
+    /// <summary>The merged shapes of the objects nothing moves, one renderer per material and storey.</summary>
     private List<MeshRenderer> StillRenderers() =>
         Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshRenderer>()!).ToList();
 
     [Fact]
-    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_block_and_keep_their_objects()
+    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_storey_and_keep_their_objects()
     {
         var still = StillRenderers();
         var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
-        foreach (var r in still)
-        {
-            // Each shape stays on one storey and near one block, so the storeys out of sight skip it.
-            var box = r.WorldBounds;
-            Assert.Equal(LevelMeshes.StoreyOf(box.Min.Y, definition), LevelMeshes.StoreyOf(box.Max.Y, definition));
-            Assert.True(box.Size.X <= LevelMeshes.BlockSize + 3f && box.Size.Z <= LevelMeshes.BlockSize + 3f, $"{r.GameObject.Name} spans {box.Size}");
-        }
+        // One shape per material and storey, so the storeys out of sight skip it.
+        var storeys = still.Select(r => (r.Material, Storey: LevelMeshes.StoreyOf(r.WorldBounds.Min.Y, definition))).ToList();
+        Assert.Equal(still.Count, storeys.Distinct().Count());
+        Assert.All(still, r => Assert.Equal(LevelMeshes.StoreyOf(r.WorldBounds.Min.Y, definition), LevelMeshes.StoreyOf(r.WorldBounds.Max.Y, definition)));
         Assert.All(still, r => Assert.NotNull(r.Mesh!.Colors));
         Assert.All(still, r => Assert.NotNull(r.Mesh!.ColorsAlt));
         var potions = MansionLoad.Objects(Runtime, "Potion");

@@ -130,8 +130,9 @@ internal sealed class LevelObjectMeshes
 
     /// <summary>
     /// Bakes the shapes of the objects that never move where they stand now and merges them into one
-    /// renderer per material and block of the house (see <see cref="LevelMeshes.BlockOf"/>), under
-    /// <paramref name="root"/>. Their objects, colliders and data stay; only their own renderers are left out.
+    /// renderer per material and storey, under <paramref name="root"/>: these shapes are a few dozen
+    /// vertices each, so a draw costs more than their vertices do, and the storeys out of sight skip
+    /// theirs whole. Their objects, colliders and data stay; only their own renderers are left out.
     /// </summary>
     public void BakeStill(Scene scene, Transform root, LightBake bake, LevelDefinition level)
     {
@@ -146,12 +147,12 @@ internal sealed class LevelObjectMeshes
         });
         var holder = scene.CreateObject("StillObjects", root);
         var groups = Enumerable.Range(0, pieces.Length)
-            .GroupBy(i => (Material: _still[i].Material, Block: LevelMeshes.BlockOf(places[i].Translation, level)))
-            .OrderBy(g => g.Key.Material.Name, StringComparer.Ordinal).ThenBy(g => g.Key.Block);
+            .GroupBy(i => (Material: _still[i].Material, Storey: LevelMeshes.StoreyOf(places[i].Translation.Y, level)))
+            .OrderBy(g => g.Key.Material.Name, StringComparer.Ordinal).ThenBy(g => g.Key.Storey);
         foreach (var group in groups)
         {
             var material = group.Key.Material;
-            var go = scene.CreateObject($"{material.Name} {group.Key.Block}", holder.Transform);
+            var go = scene.CreateObject($"{material.Name} {group.Key.Storey}", holder.Transform);
             go.AddComponent<MeshFilter>().Mesh = MeshMerger.Merge(group.Select(i => (pieces[i], Matrix4x4.Identity)), material.Name);
             go.AddComponent<MeshRenderer>().Material = material;
         }
