@@ -15,7 +15,7 @@ public sealed class LevelOcclusion : Component
     private StoreyOcclusion? _occlusion;
 
     /// <summary>The occlusion of a level's plan; null for a level without rooms, which has no slabs to hide behind.</summary>
-    public static StoreyOcclusion? For(LevelDefinition level)
+    private static StoreyOcclusion? For(LevelDefinition level)
     {
         if (level.Rooms.Count == 0 || level.Floors.Count == 0) return null;
         var storeys = level.Floors.OrderBy(f => f.Index).Select(f => new StoreyOcclusion.Storey(f.Elevation, f.CeilingY)).ToList();
@@ -25,15 +25,11 @@ public sealed class LevelOcclusion : Component
         return new StoreyOcclusion(storeys, holes, new Aabb(min - new Vector3(Margin), max + new Vector3(Margin)));
     }
 
-    private bool _built;
+    /// <summary>Reads the plan from the <see cref="LevelInfo"/> beside it, so add this after that one.</summary>
+    protected override void Awake() => _occlusion = GetComponent<LevelInfo>() is { } info ? For(info.Definition) : null;
 
     protected override void OnEnable()
     {
-        if (!_built)
-        {
-            _occlusion = GetComponent<LevelInfo>() is { } info ? For(info.Definition) : null;
-            _built = true;
-        }
         if (_occlusion != null) Runtime.Rendering.Occlusion = _occlusion;
     }
 
