@@ -83,6 +83,7 @@ public sealed class RaylibSceneRenderer : IDisposable
             var camera = _cameras[i];
             int candidates = CountCandidates(world, camera);
             if (candidates == 0 && CanSkip(i)) continue;
+            if (HiddenByLaterCamera(i)) continue;
             drawn += DrawCamera(runtime, world, camera, candidates);
         }
         KeepLive(world);
@@ -98,11 +99,27 @@ public sealed class RaylibSceneRenderer : IDisposable
     private bool FirstScreenCameraClearsAll()
     {
         foreach (var camera in _cameras)
-        {
-            if (camera.TargetTexture != null) continue;
-            var r = camera.Rect;
-            return camera.ClearFlags == CameraClear.SolidColor && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= 1 && r.Y + r.Height >= 1;
-        }
+            if (camera.TargetTexture == null) return PaintsWholeScreen(camera);
+        return false;
+    }
+
+    /// <summary>Whether the camera draws to the window and clears every pixel of it first.</summary>
+    private static bool PaintsWholeScreen(Engine.Camera camera)
+    {
+        var r = camera.Rect;
+        return camera.TargetTexture == null && camera.ClearFlags == CameraClear.SolidColor && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= 1 && r.Y + r.Height >= 1;
+    }
+
+    /// <summary>
+    /// A camera drawing to the window under a later one that clears and repaints all of it (the
+    /// monster's view over the player's) would only be painted over: under software GL that is a
+    /// whole wasted picture a frame.
+    /// </summary>
+    private bool HiddenByLaterCamera(int index)
+    {
+        if (_cameras[index].TargetTexture != null) return false;
+        for (int j = index + 1; j < _cameras.Count; j++)
+            if (PaintsWholeScreen(_cameras[j])) return true;
         return false;
     }
 

@@ -149,6 +149,39 @@ public sealed class RendererWindowTests
         if (cameraWidth > 0) Assert.Equal(40, pixels[TestWindow.Height / 2 * TestWindow.Width + TestWindow.Width / 8].R);
     }
 
+    [WindowFact]
+    public void A_camera_wholly_painted_over_by_a_later_one_is_not_drawn()
+    {
+        Assert.True(_window.IsOpen);
+        using var host = ShowcaseHost();
+        host.Frame();
+        using var renderer = new RaylibSceneRenderer();
+        void Draw()
+        {
+            host.Frame();
+            Raylib_cs.Raylib.BeginDrawing();
+            renderer.Render(host.Runtime);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        Draw();
+        int alone = renderer.LastStats.Drawn;
+        Assert.True(alone > 0);
+
+        var main = Camera.Main!;
+        var over = new GameObject("Over");
+        over.Transform.Position = main.Transform.Position;
+        var overlay = over.AddComponent<Camera>();
+        overlay.Depth = main.Depth + 1;
+        overlay.CullingMask = 0;
+        overlay.BackgroundColor = new Color(0, 40 / 255f, 0);
+        Draw();
+        Assert.Equal(0, renderer.LastStats.Drawn);
+
+        overlay.Rect = new RectF(0, 0, 0.5f, 1); // half the screen: the one under it still shows
+        Draw();
+        Assert.Equal(alone, renderer.LastStats.Drawn);
+    }
+
     private static Color32[] ReadTarget(RaylibSceneRenderer renderer, RenderTexture target)
     {
         var image = Raylib_cs.Raylib.LoadImageFromTexture(renderer.GetGpuTexture(target));
