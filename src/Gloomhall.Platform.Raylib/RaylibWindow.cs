@@ -100,7 +100,7 @@ public sealed class RaylibWindow : IDisposable
             File.WriteAllLines(_options.FrameStatsPath, _frameMs.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)));
             var sorted = _frameMs.Skip(Math.Min(30, _frameMs.Count / 4)).OrderBy(x => x).ToList(); // start-up frames are not play
             if (sorted.Count > 0)
-                Log.Info($"Frames: {sorted.Count}, median {sorted[sorted.Count / 2]:F2} ms, 95th percentile {sorted[(int)(sorted.Count * 0.95)]:F2} ms");
+                Log.Info($"Frames: {sorted.Count}, median {sorted[sorted.Count / 2]:F2} ms, 95th percentile {sorted[(int)(sorted.Count * 0.95)]:F2} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:F2} ms, slowest {sorted[^1]:F2} ms");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
