@@ -81,9 +81,9 @@ public sealed class RaylibSceneRenderer : IDisposable
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
+            if (HiddenByLaterCamera(i)) continue;
             int candidates = CountCandidates(world, camera);
             if (candidates == 0 && CanSkip(i)) continue;
-            if (HiddenByLaterCamera(i)) continue;
             drawn += DrawCamera(runtime, world, camera, candidates);
         }
         KeepLive(world);

@@ -125,4 +125,23 @@ public sealed class RenderingWorldTests
         Assert.Throws<ArgumentOutOfRangeException>(() => rt.Resize(0, 10));
         Assert.Throws<ArgumentOutOfRangeException>(() => new Texture2D(0, 4));
     }
+
+    [Fact]
+    public void A_camera_culls_by_the_worlds_occlusion_unless_told_not_to()
+    {
+        using var host = Host();
+        host.Runtime.Rendering.Occlusion = StoreyOcclusionTests.House();
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(10, 1.6f, 10);
+        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4); // looking up and ahead
+        var camera = eye.AddComponent<Camera>();
+        Box("upstairs", new Vector3(10, 4.5f, 8));
+
+        var seen = new List<MeshRenderer>();
+        host.Runtime.Rendering.CollectVisible(camera, seen);
+        Assert.Empty(seen);
+        camera.UseOcclusionCulling = false;
+        host.Runtime.Rendering.CollectVisible(camera, seen);
+        Assert.Single(seen);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class StoreyOcclusionTests
 {
     // Three storeys over a 20 × 20 m plan; a stairwell hole at the (0..2, 0..2) corner through both
     // slabs, so the attic shows from the ground floor only straight up that shaft.
-    private static StoreyOcclusion House() => new(
+    internal static StoreyOcclusion House() => new(
         [new(0f, 3f), new(3.2f, 6.2f), new(6.4f, 9.4f)],
         [new(0, 0, 0, 2, 2), new(1, 0, 0, 2, 2)],
         new Aabb(new Vector3(-1, -1, -1), new Vector3(21, 10.4f, 21)));
@@ -58,30 +58,5 @@ public sealed class StoreyOcclusionTests
         Assert.True(Seen(house, eye, floorBelowEye));
         var ceilingUnderIt = new Aabb(new Vector3(14, 3.0f, 14), new Vector3(16, 3.05f, 16));
         Assert.False(Seen(house, eye, ceilingUnderIt));
-    }
-
-    [Fact]
-    public void A_camera_culls_by_the_worlds_occlusion_unless_told_not_to()
-    {
-        using var host = new HeadlessHost();
-        host.Runtime.Scenes.Register("s", _ => { });
-        host.Runtime.Scenes.Load("s");
-        host.Frame();
-        host.Runtime.Rendering.Occlusion = House();
-        var eye = new GameObject("eye");
-        eye.Transform.Position = new Vector3(10, 1.6f, 10);
-        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4); // looking up and ahead
-        var camera = eye.AddComponent<Camera>();
-        var upstairs = new GameObject("upstairs");
-        upstairs.Transform.Position = new Vector3(10, 4.5f, 8);
-        upstairs.AddComponent<MeshFilter>().Mesh = Mesh.Box(Vector3.One);
-        upstairs.AddComponent<MeshRenderer>().Material = new Material("m");
-
-        var seen = new List<MeshRenderer>();
-        host.Runtime.Rendering.CollectVisible(camera, seen);
-        Assert.Empty(seen);
-        camera.UseOcclusionCulling = false;
-        host.Runtime.Rendering.CollectVisible(camera, seen);
-        Assert.Single(seen);
     }
 }

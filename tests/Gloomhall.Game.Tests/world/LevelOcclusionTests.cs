@@ -20,6 +20,10 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
         (-Vector3.UnitZ, Vector3.UnitY), (Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitY, Vector3.UnitZ),
     ];
 
+    /// <summary>A wide lens from the eye along one of <see cref="Directions"/>, seeing as far as the darkness lets it.</summary>
+    private static Frustum Looking(Vector3 eye, Vector3 forward, Vector3 up) =>
+        new(Matrix4x4.CreateLookAt(eye, eye + forward, up) * Camera.Perspective(120, 1, 0.05f, LevelLighting.ViewDistance));
+
     [Fact]
     public void The_live_level_hides_its_other_storeys_and_the_overlay_cameras_ignore_it()
     {
@@ -30,7 +34,7 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
         int culled = 0, total = 0;
         foreach (var (forward, up) in Directions)
         {
-            var frustum = new Frustum(Matrix4x4.CreateLookAt(groundHall, groundHall + forward, up) * Camera.Perspective(120, 1, 0.05f, LevelLighting.ViewDistance));
+            var frustum = Looking(groundHall, forward, up);
             occlusion!.Prepare(groundHall, frustum);
             foreach (var r in Runtime.Rendering.Renderers)
             {
@@ -73,7 +77,7 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
         var failures = new List<string>();
         foreach (var eye in eyes)
         {
-            var frusta = Directions.Select(d => new Frustum(Matrix4x4.CreateLookAt(eye, eye + d.Forward, d.Up) * Camera.Perspective(120, 1, 0.05f, LevelLighting.ViewDistance))).ToArray();
+            var frusta = Directions.Select(d => Looking(eye, d.Forward, d.Up)).ToArray();
             var culled = new bool[frusta.Length, statics.Count];
             for (int f = 0; f < frusta.Length; f++)
             {
