@@ -3,7 +3,7 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
-/// <summary>The window that sells more eyes for coins. It pauses the game while it is open.</summary>
+/// <summary>The window that sells more eyes for coins. It pauses the game while it is open and closes after a purchase.</summary>
 public sealed class MoreEyesManager : CustomSingleton<MoreEyesManager>
 {
     public GameObject? moreEyesCanvas;
@@ -30,10 +30,15 @@ public sealed class MoreEyesManager : CustomSingleton<MoreEyesManager>
         pause.isOtherWindowOpen = true;
     }
 
+    /// <summary>
+    /// One press buys once: a purchase closes the window, so a second Enter or click cannot spend
+    /// the coins a revive may need.
+    /// </summary>
     public void BuyMoreEyesWithCoins()
     {
-        CoinsManager.Instance?.BuyMoreEyesWithCoins();
-        RefreshBuyButton();
+        if (!isOpen) return;
+        if (CoinsManager.Instance?.BuyMoreEyesWithCoins() ?? false) Close();
+        else RefreshBuyButton();
     }
 
     /// <summary>The grant: three more eyes.</summary>

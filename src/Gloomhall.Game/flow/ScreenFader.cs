@@ -59,7 +59,7 @@ public sealed class ScreenFader : CustomSingleton<ScreenFader>
     private void AddControls()
     {
         if (fadeControls.Count > 0) return;
-        var canvas = Ui.Canvas(GameObject.Scene, "ScreenFadeControl", ScreenFadeControl.SortOrder);
+        var canvas = Ui.Canvas(GameObject.Scene, "ScreenFadeControl", CanvasOrder.ScreenFade);
         var control = canvas.GameObject.AddComponent<ScreenFadeControl>();
         control.fadeMaterial = fadeMaterial;
         fadeControls.Add(control);

@@ -9,7 +9,7 @@ public static class MonsterHud
 
     public static void Build(Scene scene, Vision vision)
     {
-        var canvas = Ui.Canvas(scene, "MonsterHud", sortOrder: 5);
+        var canvas = Ui.Canvas(scene, "MonsterHud", CanvasOrder.MonsterHud);
         foreach (var go in scene.AllObjects())
         {
             var eye = go.GetComponent<EyeButton>();

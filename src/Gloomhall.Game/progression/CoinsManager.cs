@@ -55,10 +55,12 @@ public sealed class CoinsManager : CustomSingleton<CoinsManager>
 
     public bool CanGetMoreEyesWithCoins() => balance >= moreEyesPrice;
 
-    public void BuyMoreEyesWithCoins()
+    /// <summary>Takes the price and grants the eyes; false when the balance does not cover it.</summary>
+    public bool BuyMoreEyesWithCoins()
     {
-        if (!CanGetMoreEyesWithCoins()) return;
-        if (BuyProduct(moreEyesPrice)) MoreEyesManager.Instance?.GetMoreEyes();
+        if (!CanGetMoreEyesWithCoins() || !BuyProduct(moreEyesPrice)) return false;
+        MoreEyesManager.Instance?.GetMoreEyes();
+        return true;
     }
 
     public int GetRevivePriceWithCoins() => revivePrice;

@@ -8,14 +8,13 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class HudBuilder
 {
-    public const int SortOrder = 100;
     private static readonly Color Warning = new(0.9f, 0.12f, 0.1f);
 
     public static void Build(Scene scene, PauseManager pause)
     {
         scene.CreateObject(nameof(EyesManager)).AddComponent<EyesManager>();
         scene.CreateObject(nameof(EventsManager)).AddComponent<EventsManager>();
-        var canvas = Ui.Canvas(scene, "Hud", SortOrder);
+        var canvas = Ui.Canvas(scene, "Hud", CanvasOrder.Hud);
 
         var pauseButton = Ui.Button(canvas, "PauseButton", "II", new UiLayout(new(1, 0), new(1, 0), new(-124, 24), new(-24, 84)), pause.ShowMenu, "Esc");
         pauseButton.GameObject.AddComponent<HideWhenGamePaused>();

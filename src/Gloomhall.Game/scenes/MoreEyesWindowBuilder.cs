@@ -5,11 +5,9 @@ namespace Gloomhall.Game;
 /// <summary>The window that sells more eyes for coins when the stock is empty.</summary>
 public static class MoreEyesWindowBuilder
 {
-    public const int SortOrder = 700;
-
     public static MoreEyesManager Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "MoreEyesWindow", SortOrder, modal: true);
+        var canvas = Ui.Canvas(scene, "MoreEyesWindow", CanvasOrder.MoreEyesWindow, modal: true);
         var more = scene.CreateObject(nameof(MoreEyesManager)).AddComponent<MoreEyesManager>();
         more.moreEyesCanvas = canvas.GameObject;
         Ui.Panel(canvas, "Shade", UiLayout.Fill, Ui.Shade);

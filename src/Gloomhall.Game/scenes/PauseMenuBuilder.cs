@@ -5,11 +5,9 @@ namespace Gloomhall.Game;
 /// <summary>The level's pause menu: resume, the options, and quit to the menu.</summary>
 public static class PauseMenuBuilder
 {
-    public const int SortOrder = 900;
-
     public static PauseManager Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "PauseMenu", SortOrder, modal: true);
+        var canvas = Ui.Canvas(scene, "PauseMenu", CanvasOrder.PauseMenu, modal: true);
         var pause = scene.CreateObject(nameof(PauseManager)).AddComponent<PauseManager>();
         pause.pauseMenu = canvas.GameObject;
         Ui.Panel(canvas, "Shade", UiLayout.Fill, Ui.Shade);

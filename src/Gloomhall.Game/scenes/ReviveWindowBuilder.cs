@@ -5,11 +5,9 @@ namespace Gloomhall.Game;
 /// <summary>The window that offers a revive for coins after a catch.</summary>
 public static class ReviveWindowBuilder
 {
-    public const int SortOrder = 800;
-
     public static ReviveManager Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "ReviveWindow", SortOrder, modal: true);
+        var canvas = Ui.Canvas(scene, "ReviveWindow", CanvasOrder.ReviveWindow, modal: true);
         var revive = scene.CreateObject(nameof(ReviveManager)).AddComponent<ReviveManager>();
         revive.canvas = canvas.GameObject;
         Ui.Panel(canvas, "Shade", UiLayout.Fill, new Color(0, 0, 0, 0.85f));

@@ -10,7 +10,6 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class RunHud
 {
-    public const int SortOrder = 10;
     public const float Margin = 24f;
     public const float CounterHeight = 64f;
     public const float CounterWidth = 520f;
@@ -29,7 +28,7 @@ public static class RunHud
 
     public static Parts Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, "HudCanvas", SortOrder);
+        var canvas = Ui.Canvas(scene, "HudCanvas", CanvasOrder.RunHud);
         var root = canvas.GameObject;
 
         var counter = Ui.Panel(canvas, "BagCounter",

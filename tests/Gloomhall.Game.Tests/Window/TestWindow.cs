@@ -25,8 +25,11 @@ public sealed class TestWindow : IDisposable
 
     public bool IsOpen { get; }
 
-    /// <summary>Steps the runtime and draws <paramref name="frames"/> frames; returns the last picture as RGBA rows from the top.</summary>
-    public static Color32[] RenderFrames(HeadlessHost host, RaylibSceneRenderer renderer, int frames)
+    /// <summary>
+    /// Steps the runtime and draws <paramref name="frames"/> frames, with the canvases over them when a
+    /// painter is given; returns the last picture as RGBA rows from the top.
+    /// </summary>
+    public static Color32[] RenderFrames(HeadlessHost host, RaylibSceneRenderer renderer, int frames, RaylibUiPainter? ui = null)
     {
         Color32[] pixels = [];
         for (int i = 0; i < frames; i++)
@@ -35,6 +38,7 @@ public sealed class TestWindow : IDisposable
             RL.BeginDrawing();
             RL.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(host.Runtime);
+            if (ui != null) host.Runtime.Ui.Draw(ui);
             if (i == frames - 1) pixels = Capture();
             RL.EndDrawing();
         }
@@ -44,6 +48,7 @@ public sealed class TestWindow : IDisposable
     /// <summary>The back buffer as it is now (call before EndDrawing), optionally saved as a PNG.</summary>
     public static unsafe Color32[] Capture(string? pngPath = null)
     {
+        Rlgl.DrawRenderBatchActive(); // shapes and text wait in raylib's batch until it is flushed
         var image = RL.LoadImageFromScreen();
         try
         {

@@ -121,12 +121,30 @@ public class EyesTests
         run.Button("MoreEyesBuy").Click();
         Assert.Equal(3, run.Find<EyesManager>().eyesAvailable);
         Assert.Equal(5, PlayerPrefs.GetInt(PlayerPrefsKeys.COINS));
-        Assert.False(run.Button("MoreEyesBuy").Interactable);
-        Assert.True(more.isOpen);
-        run.Button("MoreEyesClose").Click();
+        Assert.False(more.isOpen);
         Assert.False(run.Find<PauseManager>().IsPaused());
         Assert.Equal("3", run.Find<EyesCounterLabel>().labelEyes!.Text);
         Assert.False(GameState.eyeUsed);
+    }
+
+    [Fact]
+    public void Enter_pressed_twice_in_the_more_eyes_window_buys_once_and_keeps_the_rest_for_a_revive()
+    {
+        using var run = new RunScope(coins: 50);
+        run.Button("EyeButton").Click();
+        var more = run.Find<MoreEyesManager>();
+        Assert.True(more.isOpen);
+        for (int i = 0; i < 2; i++)
+        {
+            run.Host.Input.Press(Key.Enter);
+            run.Host.Frame();
+            run.Host.Input.Release(Key.Enter);
+            run.Host.Frame();
+        }
+        Assert.False(more.isOpen);
+        Assert.Equal(3, run.Find<EyesManager>().eyesAvailable);
+        Assert.Equal(30, PlayerPrefs.GetInt(PlayerPrefsKeys.COINS));
+        Assert.True(run.Find<CoinsManager>().CanReviveWithCoins());
     }
 
     [Fact]

@@ -1,0 +1,19 @@
+namespace Gloomhall.Game;
+
+/// <summary>
+/// How the canvases stack, bottom to top, in one place. The screen fade covers the world and the
+/// HUD, never what waits for the player's answer: windows, toasts and message boxes sit above it, so
+/// a screen faded to black can still ask its question.
+/// </summary>
+public static class CanvasOrder
+{
+    public const int MonsterHud = 5;
+    public const int RunHud = 10;
+    public const int Hud = 100;
+    public const int ScreenFade = 500;
+    public const int MoreEyesWindow = 700;
+    public const int ReviveWindow = 800;
+    public const int PauseMenu = 900;
+    public const int Toast = 5000;
+    public const int MessageBox = 6000;
+}
