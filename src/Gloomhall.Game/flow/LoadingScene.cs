@@ -31,12 +31,25 @@ public sealed class LoadingScene : Component
     protected override void Awake()
     {
         objectivesPanel?.SetActive(false);
-        objective.Clear().Append(Localization.Get("MoneyBagsToFind")).Append(' ').Append(GameConfig.GetBagsToCollect(GameState.currentDifficulty));
+        WriteObjective();
         if (objectivesMoneyBags != null) objectivesMoneyBags.Text = objective.ToString();
         foreach (var g in Groups()) g?.SetActive(false);
         ChosenGroup()?.SetActive(true);
         objectivesPanel?.SetActive(true);
         StartRoutine(Load());
+    }
+
+    /// <summary>How many of what to find: sweets in HALLOWEEN, no target at all in ENDLESS, bags otherwise.</summary>
+    private void WriteObjective()
+    {
+        objective.Clear();
+        if (GameState.currentMode == Mode.ENDLESS)
+        {
+            objective.Append(Localization.Get("EndlessObjective"));
+            return;
+        }
+        objective.Append(Localization.Get(GameState.currentMode == Mode.HALLOWEEN ? "SweetsToFind" : "MoneyBagsToFind"))
+            .Append(' ').Append(GameConfig.GetBagsToCollect(GameState.currentDifficulty));
     }
 
     public GameObject? ChosenGroup()

@@ -8,7 +8,7 @@ public sealed class LocalizationContentTests : IDisposable
     private static readonly string[] GameTerms =
     [
         // loading and transition screens
-        "PleaseWait", "MoneyBagsToFind", "TapToContinue", "Continue", "Loading",
+        "PleaseWait", "MoneyBagsToFind", "SweetsToFind", "EndlessObjective", "TapToContinue", "Continue", "Loading",
         "ObjectivesStandard", "ObjectivesHalloween", "ObjectivesEndless", "ObjectivesHospital",
         "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox",
         // stories

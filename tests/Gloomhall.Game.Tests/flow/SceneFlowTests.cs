@@ -36,6 +36,17 @@ public class SceneFlowTests
         Assert.Equal(1, PlayerPrefs.GetInt(PlayerPrefsKeys.PLAY_COUNTER));
     }
 
+    [Theory]
+    [InlineData(Mode.STANDARD, "MoneyBagsToFind 6")]
+    [InlineData(Mode.HALLOWEEN, "SweetsToFind 6")]
+    [InlineData(Mode.ENDLESS, "EndlessObjective")] // bags keep coming: there is no number to reach
+    public void The_loading_screen_names_what_the_mode_asks_for(Mode mode, string objective)
+    {
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Mode: mode, Difficulty: Difficulty.Casual)).Launch();
+        game.RunUntilScene(MyScenes.LOADING, 10);
+        Assert.Equal(objective, game.Find<LoadingScene>().objectivesMoneyBags!.Text);
+    }
+
     [Fact]
     public void A_returning_player_goes_through_the_menu_loader_to_the_menu()
     {
