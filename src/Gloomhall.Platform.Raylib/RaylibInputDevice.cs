@@ -37,6 +37,7 @@ public sealed class RaylibInputDevice : IInputDevice
     };
 
     private readonly List<string> _dropped = new();
+    private readonly HashSet<RlKey> _tapped = new();
     private bool _pointerLocked;
     private string _typed = "";
 
@@ -71,6 +72,10 @@ public sealed class RaylibInputDevice : IInputDevice
         var sb = new System.Text.StringBuilder();
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed()) sb.Append(char.ConvertFromUtf32(c));
         _typed = sb.ToString();
+        // raylib queues every key press as it arrives; a key pressed and released between two polls
+        // shows only there, so a quick tap on a slow frame still counts once.
+        _tapped.Clear();
+        for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed()) _tapped.Add((RlKey)k);
         _dropped.Clear();
         if (Raylib_cs.Raylib.IsFileDropped())
         {
@@ -81,8 +86,10 @@ public sealed class RaylibInputDevice : IInputDevice
     }
 
     public bool IsKeyDown(Key key) => ByKey.TryGetValue(key, out var k) && Raylib_cs.Raylib.IsKeyDown(k);
-    public bool WasKeyPressed(Key key) => ByKey.TryGetValue(key, out var k) && Raylib_cs.Raylib.IsKeyPressed(k);
-    public bool WasKeyReleased(Key key) => ByKey.TryGetValue(key, out var k) && Raylib_cs.Raylib.IsKeyReleased(k);
+    public bool WasKeyPressed(Key key) => ByKey.TryGetValue(key, out var k) && (Raylib_cs.Raylib.IsKeyPressed(k) || _tapped.Contains(k));
+
+    public bool WasKeyReleased(Key key) =>
+        ByKey.TryGetValue(key, out var k) && (Raylib_cs.Raylib.IsKeyReleased(k) || (_tapped.Contains(k) && !Raylib_cs.Raylib.IsKeyDown(k)));
     public bool IsMouseDown(MouseButton button) => Raylib_cs.Raylib.IsMouseButtonDown(Map(button));
     public bool WasMousePressed(MouseButton button) => Raylib_cs.Raylib.IsMouseButtonPressed(Map(button));
     public bool WasMouseReleased(MouseButton button) => Raylib_cs.Raylib.IsMouseButtonReleased(Map(button));
