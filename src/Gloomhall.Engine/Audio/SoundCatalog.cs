@@ -10,7 +10,7 @@ namespace Gloomhall.Engine;
 /// game plays is here; the ambient groups at the end ("creak", "knock", "whisper", "wind") and
 /// "footsteps" are for level data and the footstep handler.
 /// </summary>
-internal static class SoundCatalog
+public static class SoundCatalog
 {
     public static readonly SoundGroupSpec[] Groups =
     [

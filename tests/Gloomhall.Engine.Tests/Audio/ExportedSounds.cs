@@ -8,8 +8,8 @@ public sealed class ExportedSounds : IDisposable
     public ExportedSounds()
     {
         Dir = Path.Combine(Path.GetTempPath(), "gloomhall-export-" + Guid.NewGuid().ToString("N"));
-        Paths = AudioExport.ExportAll(Dir);
-        Library = SoundLibrary.FromCatalog();
+        Paths = AudioExport.ExportAll(Dir, SoundCatalog.Groups);
+        Library = SoundLibrary.FromCatalog(SoundCatalog.Groups);
         Clips = Paths.ToDictionary(
             p => $"{Path.GetFileName(Path.GetDirectoryName(p))}/{Path.GetFileNameWithoutExtension(p)}",
             p => WavFile.Read(p));

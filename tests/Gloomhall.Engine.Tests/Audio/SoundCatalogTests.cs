@@ -29,6 +29,7 @@ public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<E
     public void Every_sound_the_game_names_exists_and_is_heard(string group, string? variation)
     {
         using var host = new HeadlessHost();
+        host.Runtime.SoundCatalog = SoundCatalog.Groups;
         var audio = host.Runtime.InstallAudio(new RecordingAudioOutput(), contentRoot: exported.Dir);
         Assert.True(audio.HasGroup(group), group);
         var names = variation == null ? audio.Variations(group).ToList() : [variation];
@@ -69,7 +70,7 @@ public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<E
     [Fact]
     public void Synthesis_is_deterministic()
     {
-        var again = SoundLibrary.FromCatalog();
+        var again = SoundLibrary.FromCatalog(SoundCatalog.Groups);
         foreach (var group in again.Groups)
             foreach (var v in group.Variations)
             {
