@@ -103,7 +103,7 @@ public sealed class RenderingWorld : IRuntimeSystem
         occlusion?.Prepare(camera.Transform.Position, frustum);
         foreach (var r in _renderers)
         {
-            if (!r.Visible || !Layers.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
+            if (!r.Visible || !LayerMask.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
             if (occlusion != null && !occlusion.MayBeVisible(bounds)) continue;

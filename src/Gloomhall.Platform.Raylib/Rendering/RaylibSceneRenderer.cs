@@ -240,7 +240,7 @@ public sealed class RaylibSceneRenderer : IDisposable
     {
         int n = 0;
         foreach (var r in world.Renderers)
-            if (r.Visible && Layers.Contains(camera.CullingMask, r.GameObject.Layer)) n++;
+            if (r.Visible && LayerMask.Contains(camera.CullingMask, r.GameObject.Layer)) n++;
         return n;
     }
 
