@@ -1,4 +1,6 @@
-namespace Gloomhall.Engine;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
 
 /// <summary>The named layers of the game (0..31) and masks built from them.</summary>
 public static class Layers
