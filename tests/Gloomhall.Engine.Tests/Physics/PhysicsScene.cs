@@ -8,6 +8,7 @@ internal sealed class PhysicsScene : IDisposable
     public PhysicsScene()
     {
         Host = new HeadlessHost();
+        Runtime.InputActions = Input.TestInput.Actions; // players walked by the tests
         Runtime.Scenes.Register("Physics", _ => { });
         Runtime.Scenes.Load("Physics");
         Host.Frame(0f);
