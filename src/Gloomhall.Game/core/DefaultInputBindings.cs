@@ -1,4 +1,6 @@
-namespace Gloomhall.Engine;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
 
 /// <summary>The game's default actions and bindings, in one table.</summary>
 public static class DefaultInputBindings

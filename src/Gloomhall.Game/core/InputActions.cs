@@ -1,4 +1,4 @@
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>
 /// Action ids of the game's input map. Ids below 100 are the ones the game logic refers to by

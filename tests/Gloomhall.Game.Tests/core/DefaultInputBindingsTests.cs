@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Engine.Tests.Input;
+namespace Gloomhall.Game.Tests;
 
 public class DefaultInputBindingsTests
 {
