@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gloomhall.Engine;
+using Gloomhall.Game;
 
 namespace Gloomhall.Bench;
 
@@ -20,6 +21,7 @@ public class AudioBench
     public void Setup()
     {
         _host = new HeadlessHost();
+        GameContent.Install(_host.Runtime);
         _audio = _host.Runtime.InstallAudio(new SilentAudioOutput());
         Scene? scene = null;
         _host.Runtime.Scenes.Register("Bench", s => scene = s);
@@ -43,6 +45,7 @@ public class AudioBench
     public int SynthesizeAllSerially()
     {
         using var runtime = new GameRuntime();
+        GameContent.Install(runtime);
         var audio = runtime.InstallAudio(new SilentAudioOutput());
         int samples = 0;
         foreach (var g in audio.Groups)
@@ -56,6 +59,7 @@ public class AudioBench
     public void Preload()
     {
         using var runtime = new GameRuntime();
+        GameContent.Install(runtime);
         runtime.InstallAudio(new SilentAudioOutput()).Preload();
     }
 

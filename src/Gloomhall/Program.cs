@@ -98,7 +98,7 @@ public static class Program
     {
         try
         {
-            var written = AudioExport.ExportAll(dir);
+            var written = AudioExport.ExportAll(dir, SoundCatalog.Groups);
             Console.WriteLine($"Wrote {written.Count} sounds to {Path.GetFullPath(dir)}");
             return 0;
         }

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Gloomhall.Engine;
 
 /// <summary>
-/// The sound-group audio manager. A group is a set of variations played as one sound; a play picks
+/// The sound-group audio manager, over a catalogue of built-in groups that the game supplies. A group
+/// is a set of variations played as one sound; a play picks
 /// the named variation or a random one (never the same twice running when there is a choice).
 /// A voice's volume is the asked volume × variation volume × group volume × master volume (music:
 /// × playlist volume), × 0 while muted; positional voices also roll off linearly between the
@@ -32,12 +33,12 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     private float _playlistMasterVolume = 1f;
     private bool _muted;
 
-    public AudioManager(GameRuntime runtime, IAudioOutput output, Random? random = null, string? contentRoot = null)
+    public AudioManager(GameRuntime runtime, IAudioOutput output, IEnumerable<SoundGroupSpec> catalog, Random? random = null, string? contentRoot = null)
     {
         _runtime = runtime;
         _output = output;
         _random = random ?? new Random(DefaultSeed);
-        _library = SoundLibrary.FromCatalog();
+        _library = SoundLibrary.FromCatalog(catalog);
         _library.LoadOverrides(Path.Combine(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), "audio"));
     }
 

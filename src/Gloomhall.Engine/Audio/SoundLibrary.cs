@@ -1,7 +1,7 @@
 namespace Gloomhall.Engine;
 
 /// <summary>
-/// Every sound group the game knows: the built-in table, replaced or extended by WAV files under
+/// Every sound group the game knows: its catalogue of built-in sounds, replaced or extended by WAV files under
 /// <c>content/audio/GROUP/VARIATION.wav</c>, plus variations created while the game runs.
 /// </summary>
 internal sealed class SoundLibrary
@@ -10,10 +10,10 @@ internal sealed class SoundLibrary
 
     public IEnumerable<SoundGroup> Groups => _groups.Values;
 
-    public static SoundLibrary FromCatalog()
+    public static SoundLibrary FromCatalog(IEnumerable<SoundGroupSpec> catalog)
     {
         var library = new SoundLibrary();
-        foreach (var spec in SoundCatalog.Groups)
+        foreach (var spec in catalog)
         {
             var group = new SoundGroup(spec.Name, spec.Volume, spec.MinDistance, spec.MaxDistance, spec.Voices);
             foreach (var v in spec.Variations)

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Gloomhall.Engine;
 
 /// <summary>
-/// Actions with integer ids on top of the raw <see cref="IInputDevice"/>. Each frame, before
+/// Actions with integer ids, the game's own (<see cref="InputActionSet"/>), on top of the raw
+/// <see cref="IInputDevice"/>. Each frame, before
 /// Update, every action is sampled once from its keyboard, mouse and gamepad bindings; queries
 /// then answer only for actions of an active <see cref="InputCategory"/>. Handlers registered with
 /// <see cref="AddActionHandler"/> run right after sampling on the frame their action goes down.
@@ -18,6 +19,7 @@ public sealed class InputMap : IRuntimeSystem
     public const float StickDeadZone = 0.15f;
 
     private readonly GameRuntime _runtime;
+    private readonly InputActionSet _set;
     private readonly Dictionary<int, InputActionState> _actions = new();
     private readonly List<InputActionState> _order = new();
     private readonly HashSet<InputCategory> _active = new();
@@ -26,10 +28,11 @@ public sealed class InputMap : IRuntimeSystem
     private readonly List<Action> _dispatch = new();
     private int _sampledFrame = -1;
 
-    public InputMap(GameRuntime runtime, IEnumerable<InputActionDefinition>? actions = null)
+    public InputMap(GameRuntime runtime, InputActionSet actions)
     {
         _runtime = runtime;
-        foreach (var definition in actions ?? DefaultInputBindings.Create())
+        _set = actions;
+        foreach (var definition in actions.Actions)
         {
             if (_actions.ContainsKey(definition.Id))
                 throw new ArgumentException($"Input action id {definition.Id} ('{definition.Name}') is defined twice.", nameof(actions));
@@ -37,6 +40,10 @@ public sealed class InputMap : IRuntimeSystem
             _actions.Add(definition.Id, state);
             _order.Add(state);
         }
+        if (_actions.Count > 0)
+            foreach (int id in (ReadOnlySpan<int>)[actions.MoveX, actions.MoveY, actions.LookX, actions.LookY, actions.Interact])
+                if (!_actions.ContainsKey(id))
+                    throw new ArgumentException($"Input action {id}, which the runtime reads for movement, look or interaction, is not among the actions.", nameof(actions));
         // A bare runtime drops the player straight into a level; scenes pick their own category.
         _active.Add(InputCategory.Gameplay);
     }
@@ -73,14 +80,14 @@ public sealed class InputMap : IRuntimeSystem
     {
         get
         {
-            var v = new Vector2(GetAxis(InputActions.MoveX), GetAxis(InputActions.MoveY));
+            var v = new Vector2(KitAxis(_set.MoveX), KitAxis(_set.MoveY));
             float len = v.Length();
             return len > 1f ? v / len : v;
         }
     }
 
     /// <summary>Look this frame in look units (x right, y up); the controller multiplies by its sensitivity.</summary>
-    public Vector2 Look => new(GetAxis(InputActions.LookX), GetAxis(InputActions.LookY));
+    public Vector2 Look => new(KitAxis(_set.LookX), KitAxis(_set.LookY));
 
     /// <summary>Adds a handler called on the frame <paramref name="action"/> goes down; the same handler is kept once.</summary>
     public void AddActionHandler(int action, Action handler)
@@ -122,6 +129,9 @@ public sealed class InputMap : IRuntimeSystem
         EnsureSampled();
         return state.AnswersIn(_active) ? state : null;
     }
+
+    /// <summary>An axis the runtime reads itself; zero, without a warning, in a map with no actions.</summary>
+    private float KitAxis(int action) => _actions.ContainsKey(action) ? GetAxis(action) : 0f;
 
     private InputActionState? Known(int action)
     {
@@ -231,7 +241,7 @@ public sealed class InputMap : IRuntimeSystem
         bool inLevel = _active.Contains(InputCategory.Gameplay) && device.PointerLocked;
         if (inLevel)
         {
-            if (!_actions.TryGetValue(InputActions.Interact, out var interact)) return;
+            if (!_actions.TryGetValue(_set.Interact, out var interact)) return;
             var centre = new Vector2(_runtime.ScreenWidth * 0.5f, _runtime.ScreenHeight * 0.5f);
             if (interact.Down) _touches.Add(new Touch(centre, TouchPhase.Began, 0));
             else if (interact.Up) _touches.Add(new Touch(centre, TouchPhase.Ended, 0));

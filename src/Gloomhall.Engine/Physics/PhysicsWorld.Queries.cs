@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>First collider along the ray. A ray that starts inside a collider does not hit that collider.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, QueryTriggers triggers = QueryTriggers.Ignore) =>
+        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore) =>
         Cast(origin, direction, 0f, sweep: false, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>
@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     /// the start is reported at distance 0, with the point of it nearest the origin and a normal away from it.
     /// </summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, QueryTriggers triggers = QueryTriggers.Ignore)
+        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         if (!(radius >= 0f) || float.IsInfinity(radius))
         {
@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>First collider between two points.</summary>
-    public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int layerMask = Layers.Everything)
+    public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int layerMask = LayerMask.Everything)
     {
         var d = to - from;
         float len = d.Length();
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider along the ray, nearest first; <paramref name="results"/> is cleared first.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, QueryTriggers triggers = QueryTriggers.Ignore)
+        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         results.Clear();
         if (!TryRay(origin, direction, maxDistance, out var dir)) return 0;
@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Colliders that touch the sphere, in registration order; <paramref name="results"/> is cleared first.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.Everything,
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = LayerMask.Everything,
         QueryTriggers triggers = QueryTriggers.Collide)
     {
         results.Clear();
@@ -64,7 +64,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Colliders that touch the turned box, in registration order; <paramref name="results"/> is cleared first.</summary>
-    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = Layers.Everything,
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = LayerMask.Everything,
         QueryTriggers triggers = QueryTriggers.Collide)
     {
         results.Clear();

@@ -18,7 +18,7 @@ public sealed class Camera : Component
     /// <summary>Normalized viewport; unlike screen rectangles its (X, Y) is the bottom-left corner, as GL viewports are.</summary>
     public RectF Rect { get; set; } = RectF.Unit;
     public float Depth { get; set; }
-    public int CullingMask { get; set; } = Layers.Everything;
+    public int CullingMask { get; set; } = LayerMask.Everything;
     public Color BackgroundColor { get; set; } = Color.Black;
     public CameraClear ClearFlags { get; set; } = CameraClear.SolidColor;
     public RenderTexture? TargetTexture { get; set; }

@@ -91,6 +91,15 @@ public sealed class RenderingWorld : IRuntimeSystem
     /// <summary>What hides the world's parts from each other (the level's slabs), or null: everything in the frustum is drawn.</summary>
     public StoreyOcclusion? Occlusion { get; set; }
 
+    /// <summary>Visible renderers on a layer of the camera's mask, wherever they are: with none, the camera has nothing to draw.</summary>
+    public int CountOnLayers(Camera camera)
+    {
+        int n = 0;
+        foreach (var r in _renderers)
+            if (r.Visible && LayerMask.Contains(camera.CullingMask, r.GameObject.Layer)) n++;
+        return n;
+    }
+
     /// <summary>Renderers the camera draws: visible, on a layer of its mask, inside its frustum, not hidden by <see cref="Occlusion"/>.</summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> into) => CollectVisible(camera, camera.ViewProjection, into);
 
@@ -103,7 +112,7 @@ public sealed class RenderingWorld : IRuntimeSystem
         occlusion?.Prepare(camera.Transform.Position, frustum);
         foreach (var r in _renderers)
         {
-            if (!r.Visible || !Layers.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
+            if (!r.Visible || !LayerMask.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
             if (occlusion != null && !occlusion.MayBeVisible(bounds)) continue;

@@ -7,6 +7,7 @@ public static class GameBootstrap
 {
     public static string Install(GameRuntime runtime, LaunchSettings launch)
     {
+        GameContent.Install(runtime);
         GameScenes.RegisterAll(runtime.Scenes);
         _ = runtime.Ui; // routes input to widgets from the first frame
         string start = ChooseStart(launch);

@@ -76,14 +76,14 @@ public sealed class RaylibSceneRenderer : IDisposable
         var world = runtime.Rendering;
         world.CamerasInDrawOrder(_cameras);
         // A full-screen clear costs a pass over every pixel under software GL: do it once.
-        if (!FirstScreenCameraClearsAll()) RL.ClearBackground(Raylib_cs.Color.Black);
+        if (CameraPasses.ScreenNeedsClear(_cameras)) RL.ClearBackground(Raylib_cs.Color.Black);
         int drawn = 0;
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
-            if (HiddenByLaterCamera(i)) continue;
-            int candidates = CountCandidates(world, camera);
-            if (candidates == 0 && CanSkip(i)) continue;
+            if (CameraPasses.IsPaintedOver(_cameras, i)) continue;
+            int candidates = world.CountOnLayers(camera);
+            if (candidates == 0 && CameraPasses.CanSkipWhenEmpty(_cameras, i)) continue;
             drawn += DrawCamera(runtime, world, camera, candidates);
         }
         KeepLive(world);
@@ -94,49 +94,6 @@ public sealed class RaylibSceneRenderer : IDisposable
         }
         RestoreStateFor2D();
         LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount);
-    }
-
-    private bool FirstScreenCameraClearsAll()
-    {
-        foreach (var camera in _cameras)
-            if (camera.TargetTexture == null) return PaintsWholeScreen(camera);
-        return false;
-    }
-
-    /// <summary>Whether the camera draws to the window and clears every pixel of it first.</summary>
-    private static bool PaintsWholeScreen(Engine.Camera camera)
-    {
-        var r = camera.Rect;
-        return camera.TargetTexture == null && camera.ClearFlags == CameraClear.SolidColor && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= 1 && r.Y + r.Height >= 1;
-    }
-
-    /// <summary>
-    /// A camera drawing to the window under a later one that clears and repaints all of it (the
-    /// monster's view over the player's) would only be painted over: under software GL that is a
-    /// whole wasted picture a frame.
-    /// </summary>
-    private bool HiddenByLaterCamera(int index)
-    {
-        if (_cameras[index].TargetTexture != null) return false;
-        for (int j = index + 1; j < _cameras.Count; j++)
-            if (PaintsWholeScreen(_cameras[j])) return true;
-        return false;
-    }
-
-    /// <summary>
-    /// A camera with nothing on its layers that would only clear depth draws nothing anyone sees, unless
-    /// a later camera draws into the same place without clearing and so relies on that cleared depth.
-    /// </summary>
-    private bool CanSkip(int index)
-    {
-        var camera = _cameras[index];
-        if (camera.ClearFlags == CameraClear.SolidColor) return false;
-        for (int j = index + 1; j < _cameras.Count; j++)
-        {
-            var later = _cameras[j];
-            if (later.ClearFlags == CameraClear.Nothing && later.TargetTexture == camera.TargetTexture) return false;
-        }
-        return true;
     }
 
     private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera, int candidates)
@@ -234,14 +191,6 @@ public sealed class RaylibSceneRenderer : IDisposable
             Rlgl.ClearScreenBuffers();
         }
         Rlgl.DisableScissorTest();
-    }
-
-    private static int CountCandidates(RenderingWorld world, Engine.Camera camera)
-    {
-        int n = 0;
-        foreach (var r in world.Renderers)
-            if (r.Visible && Layers.Contains(camera.CullingMask, r.GameObject.Layer)) n++;
-        return n;
     }
 
     private static bool IsBlended(Engine.Material m) =>

@@ -9,16 +9,16 @@ public sealed class AudioControlTests
     public void Mute_silences_every_voice_and_unmute_brings_each_back_to_its_mix()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlayMusic("Menu");
-        rig.Audio.PlaySound("fx", 0.45f, "eye");
-        rig.Audio.PlaySound3DAtPoint("door", new Vector3(4, 0, -4), 1f, "creakSlow");
+        rig.Audio.PlayMusic("music");
+        rig.Audio.PlaySound("fx", 0.45f, "chime");
+        rig.Audio.PlaySound3DAtPoint("door", new Vector3(4, 0, -4), 1f, "creak");
         var before = rig.Output.Voices.Select(v => v.Volume).ToArray();
         Assert.All(before, v => Assert.True(v > 0));
 
         rig.Audio.MuteEverything();
         Assert.True(rig.Audio.IsMuted);
         Assert.All(rig.Output.Voices, v => Assert.Equal(0f, v.Volume));
-        rig.Audio.PlaySound("fx", 1f, "paper");
+        rig.Audio.PlaySound("fx", 1f, "rustle");
         Assert.Equal(0f, rig.Last.StartVolume);
         rig.Host.Frame();
         Assert.All(rig.Output.Voices, v => Assert.Equal(0f, v.Volume));
@@ -33,8 +33,8 @@ public sealed class AudioControlTests
     public void Master_volume_scales_sounds_and_playlist_volume_scales_music()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlayMusic("Menu");
-        rig.Audio.PlaySound("fx", 1f, "eye");
+        rig.Audio.PlayMusic("music");
+        rig.Audio.PlaySound("fx", 1f, "chime");
         var (music, eye) = (rig.Output.Voices[0], rig.Output.Voices[1]);
         float musicFull = music.Volume, eyeFull = eye.Volume;
 
@@ -45,7 +45,7 @@ public sealed class AudioControlTests
         rig.Audio.PlaylistMasterVolume = 0.25f;
         Assert.Equal(musicFull * 0.25f, music.Volume, 4);
 
-        rig.Audio.PlaySound("fx", 0.5f, "eye");
+        rig.Audio.PlaySound("fx", 0.5f, "chime");
         Assert.Equal(eyeFull * 0.25f, rig.Last.StartVolume, 4);
 
         rig.Audio.MasterVolume = 7f;
@@ -56,17 +56,17 @@ public sealed class AudioControlTests
     public void Stopping_a_group_stops_only_that_group()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlaySound("Intro", 1f, "typing");
-        rig.Audio.PlaySound("Halloween", 1f, "pumpkinRun");
-        rig.Audio.PlaySound("Halloween", 1f, "pumpkinSit");
-        Assert.Equal(2, rig.Audio.VoiceCount("Halloween"));
+        rig.Audio.PlaySound("typing", 1f, "keys");
+        rig.Audio.PlaySound("steps", 1f, "run");
+        rig.Audio.PlaySound("steps", 1f, "sit");
+        Assert.Equal(2, rig.Audio.VoiceCount("steps"));
 
-        rig.Audio.StopAllOfSound("Halloween");
+        rig.Audio.StopAllOfSound("steps");
 
-        Assert.False(rig.Audio.IsSoundGroupPlaying("Halloween"));
-        Assert.True(rig.Audio.IsSoundGroupPlaying("Intro"));
-        Assert.All(rig.Output.OfGroup("Halloween"), v => Assert.True(v.Stopped));
-        Assert.False(rig.Output.OfGroup("Intro").Single().Stopped);
+        Assert.False(rig.Audio.IsSoundGroupPlaying("steps"));
+        Assert.True(rig.Audio.IsSoundGroupPlaying("typing"));
+        Assert.All(rig.Output.OfGroup("steps"), v => Assert.True(v.Stopped));
+        Assert.False(rig.Output.OfGroup("typing").Single().Stopped);
     }
 
     [Fact]
@@ -75,9 +75,9 @@ public sealed class AudioControlTests
         using var rig = new AudioTestRig();
         var tv = rig.Emitter("Tv", new Vector3(1, 0, -2));
         var radio = rig.Emitter("Radio", new Vector3(-1, 0, -2));
-        rig.Audio.PlaySound3DFollowTransform("fx", tv.Transform, 1f, "static");
-        rig.Audio.PlaySound3DAtTransform("door", tv.Transform, 1f, "creakSlow");
-        rig.Audio.PlaySound3DAtTransform("school", radio.Transform, 1f, "abc");
+        rig.Audio.PlaySound3DFollowTransform("fx", tv.Transform, 1f, "hum");
+        rig.Audio.PlaySound3DAtTransform("door", tv.Transform, 1f, "creak");
+        rig.Audio.PlaySound3DAtTransform("radio", radio.Transform, 1f, "song");
 
         rig.Audio.StopSoundsFollowing(tv.Transform, "fx");
         Assert.Equal([true, false, false], rig.Output.Voices.Select(v => v.Stopped));
@@ -90,27 +90,27 @@ public sealed class AudioControlTests
     public void A_one_shot_stops_counting_as_playing_when_its_clip_is_over_and_a_loop_goes_on()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlaySound("JackO", 1f, "chuckle");
-        rig.Audio.PlaySound("Menu");
-        float length = rig.Audio.GetClip("JackO", "chuckle")!.Length;
+        rig.Audio.PlaySound("laugh", 1f, "short");
+        rig.Audio.PlaySound("music");
+        float length = rig.Audio.GetClip("laugh", "short")!.Length;
 
         rig.Host.Run(length * 0.5f);
-        Assert.True(rig.Audio.IsSoundGroupPlaying("JackO"));
+        Assert.True(rig.Audio.IsSoundGroupPlaying("laugh"));
 
         rig.Host.Run(length * 0.5f + 0.1f);
-        Assert.False(rig.Audio.IsSoundGroupPlaying("JackO"));
-        Assert.Equal(0, rig.Audio.VoiceCount("JackO"));
-        Assert.False(rig.Output.OfGroup("JackO").Single().IsPlaying);
+        Assert.False(rig.Audio.IsSoundGroupPlaying("laugh"));
+        Assert.Equal(0, rig.Audio.VoiceCount("laugh"));
+        Assert.False(rig.Output.OfGroup("laugh").Single().IsPlaying);
 
         rig.Host.Run(60f, 0.1f);
-        Assert.True(rig.Audio.IsSoundGroupPlaying("Menu"));
+        Assert.True(rig.Audio.IsSoundGroupPlaying("music"));
     }
 
     [Fact]
     public void Pausing_the_clock_does_not_hold_sounds_back()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlaySound("fx", 1f, "paper");
+        rig.Audio.PlaySound("fx", 1f, "rustle");
         rig.Host.Runtime.Time.TimeScale = 0f;
         rig.Host.Run(2f);
         Assert.False(rig.Audio.IsSoundGroupPlaying("fx"));
@@ -120,12 +120,12 @@ public sealed class AudioControlTests
     public void At_the_voice_limit_the_oldest_voice_gives_way()
     {
         using var rig = new AudioTestRig();
-        int limit = rig.Audio.TotalVoices("shakingClose");
+        int limit = rig.Audio.TotalVoices("rattle");
         Assert.True(limit > 0);
-        for (int i = 0; i < limit + 2; i++) rig.Audio.PlaySound("shakingClose");
+        for (int i = 0; i < limit + 2; i++) rig.Audio.PlaySound("rattle");
 
-        Assert.Equal(limit, rig.Audio.VoiceCount("shakingClose"));
-        var voices = rig.Output.OfGroup("shakingClose").ToList();
+        Assert.Equal(limit, rig.Audio.VoiceCount("rattle"));
+        var voices = rig.Output.OfGroup("rattle").ToList();
         Assert.All(voices.Take(2), v => Assert.True(v.Stopped));
         Assert.All(voices.Skip(2), v => Assert.False(v.Stopped));
     }
@@ -136,9 +136,10 @@ public sealed class AudioControlTests
         static string[] Picks(int seed)
         {
             using var host = new HeadlessHost();
+            host.Runtime.SoundCatalog = TestSounds.Catalog;
             var output = new RecordingAudioOutput();
             var audio = host.Runtime.InstallAudio(output, new Random(seed), Path.GetTempPath());
-            for (int i = 0; i < 30; i++) audio.PlaySound("Piano");
+            for (int i = 0; i < 30; i++) audio.PlaySound("piano");
             return output.Voices.Select(v => v.Variation).ToArray();
         }
 
@@ -172,9 +173,9 @@ public sealed class AudioControlTests
     public void New_music_replaces_the_old_and_stop_music_leaves_sounds_alone()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlayMusic("Menu");
-        rig.Audio.PlayMusic("break");
-        rig.Audio.PlaySound("fx", 1f, "eye");
+        rig.Audio.PlayMusic("music");
+        rig.Audio.PlayMusic("ambience");
+        rig.Audio.PlaySound("fx", 1f, "chime");
         Assert.True(rig.Output.Voices[0].Stopped);
         Assert.True(rig.Output.Voices[1].Loop);
 
@@ -187,10 +188,11 @@ public sealed class AudioControlTests
     public void The_runtime_makes_a_silent_manager_on_first_use_and_an_installed_one_keeps_the_listener()
     {
         using var host = new HeadlessHost();
+        host.Runtime.SoundCatalog = TestSounds.Catalog;
         var silent = host.Runtime.Audio;
         Assert.False(silent.Output.IsAvailable);
         Assert.Same(silent, host.Runtime.Audio);
-        silent.PlaySound("fx", 1f, "eye");
+        silent.PlaySound("fx", 1f, "chime");
         Assert.True(silent.IsSoundGroupPlaying("fx"));
 
         Scene? scene = null;
@@ -208,5 +210,18 @@ public sealed class AudioControlTests
 
         ear.SetActive(false);
         Assert.Null(recorded.ActiveListener);
+    }
+
+    [Fact]
+    public void The_catalogue_is_the_runtimes_and_cannot_change_under_a_running_manager()
+    {
+        using var host = new HeadlessHost();
+        Assert.Empty(host.Runtime.Audio.Groups);
+        Assert.Throws<InvalidOperationException>(() => host.Runtime.SoundCatalog = TestSounds.Catalog);
+
+        using var fresh = new HeadlessHost();
+        fresh.Runtime.SoundCatalog = TestSounds.Catalog;
+        Assert.Equal(TestSounds.Catalog.Select(g => g.Name), fresh.Runtime.Audio.Groups);
+        fresh.Runtime.SoundCatalog = TestSounds.Catalog; // the same table again changes nothing
     }
 }

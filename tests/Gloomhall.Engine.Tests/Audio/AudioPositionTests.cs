@@ -16,9 +16,9 @@ public sealed class AudioPositionTests
     public void Volume_falls_linearly_between_min_and_max_distance(float distance, float rollOff)
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlaySound("door", 1f, "creakSlow");
+        rig.Audio.PlaySound("door", 1f, "creak");
         float plain = rig.Last.StartVolume;
-        rig.Audio.PlaySound3DAtPoint("door", new Vector3(0, 0, -distance), 1f, "creakSlow");
+        rig.Audio.PlaySound3DAtPoint("door", new Vector3(0, 0, -distance), 1f, "creak");
         Assert.True(plain > 0);
         Assert.Equal(plain * rollOff, rig.Last.StartVolume, 3);
         Assert.Equal(0f, rig.Last.StartPan, 3);
@@ -33,7 +33,7 @@ public sealed class AudioPositionTests
     public void Pan_follows_the_side_of_the_listener(float x, float z, float pan)
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlaySound3DAtPoint("door", new Vector3(x, 1.5f, z), 1f, "creakSlow");
+        rig.Audio.PlaySound3DAtPoint("door", new Vector3(x, 1.5f, z), 1f, "creak");
         Assert.Equal(pan, rig.Last.StartPan, 3);
     }
 
@@ -41,8 +41,8 @@ public sealed class AudioPositionTests
     public void Turning_the_listener_moves_the_sound_to_the_other_ear()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlayMusic("Menu");
-        rig.Audio.PlaySound3DAtPoint("door", new Vector3(0, 0, -5), 1f, "creakSlow");
+        rig.Audio.PlayMusic("music");
+        rig.Audio.PlaySound3DAtPoint("door", new Vector3(0, 0, -5), 1f, "creak");
         var voice = rig.Last;
         Assert.Equal(0f, voice.Pan, 3);
 
@@ -53,7 +53,7 @@ public sealed class AudioPositionTests
         rig.Listener.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
         rig.Host.Frame();
         Assert.True(voice.Pan < -0.99f, $"pan {voice.Pan}");
-        Assert.Equal(0f, rig.Output.OfGroup("Menu").Single().Pan);
+        Assert.Equal(0f, rig.Output.OfGroup("music").Single().Pan);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class AudioPositionTests
     {
         using var rig = new AudioTestRig();
         var pumpkin = rig.Emitter("Pumpkin", new Vector3(2, 0, 0));
-        rig.Audio.PlaySound3DFollowTransform("Halloween", pumpkin.Transform, 1f, "pumpkinRun");
+        rig.Audio.PlaySound3DFollowTransform("steps", pumpkin.Transform, 1f, "run");
         var voice = rig.Last;
         float near = voice.Volume;
         Assert.True(voice.Pan > 0.99f);
@@ -81,7 +81,7 @@ public sealed class AudioPositionTests
     public void A_sound_at_a_point_stays_put_but_the_moving_listener_hears_it_change()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.PlaySound3DAtPoint("mmm", new Vector3(0, 0, -20), 1f, "moanLong");
+        rig.Audio.PlaySound3DAtPoint("voice", new Vector3(0, 0, -20), 1f, "moan");
         var voice = rig.Last;
         float far = voice.Volume;
         rig.Listener!.Transform.Position = new Vector3(0, 0, -19);
@@ -93,8 +93,8 @@ public sealed class AudioPositionTests
     public void Without_a_listener_positional_sounds_play_unpositioned()
     {
         using var rig = new AudioTestRig(withListener: false);
-        rig.Audio.PlaySound3DAtPoint("door", new Vector3(50, 0, 0), 1f, "creakSlow");
-        rig.Audio.PlaySound("door", 1f, "creakSlow");
+        rig.Audio.PlaySound3DAtPoint("door", new Vector3(50, 0, 0), 1f, "creak");
+        rig.Audio.PlaySound("door", 1f, "creak");
         var voices = rig.Output.Voices;
         Assert.Equal(voices[1].StartVolume, voices[0].StartVolume);
         Assert.Equal(0f, voices[0].StartPan);
@@ -105,8 +105,8 @@ public sealed class AudioPositionTests
     {
         using var rig = new AudioTestRig();
         var portal = rig.Emitter("Portal", new Vector3(3, 0, 0));
-        rig.Audio.PlaySound3DFollowTransform("fx", portal.Transform, 1f, "teleportLoop");
-        rig.Audio.PlaySound3DFollowTransform("fx", portal.Transform, 1f, "teleportJump");
+        rig.Audio.PlaySound3DFollowTransform("fx", portal.Transform, 1f, "hum");
+        rig.Audio.PlaySound3DFollowTransform("fx", portal.Transform, 1f, "jump");
         var (loop, shot) = (rig.Output.Voices[0], rig.Output.Voices[1]);
         GameObject.Destroy(portal);
         rig.Host.Frame();

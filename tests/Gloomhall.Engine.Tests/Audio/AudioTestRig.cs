@@ -9,6 +9,7 @@ internal sealed class AudioTestRig : IDisposable
     public AudioTestRig(bool withListener = true, string? contentRoot = null)
     {
         Host = new HeadlessHost();
+        Host.Runtime.SoundCatalog = TestSounds.Catalog;
         Output = new RecordingAudioOutput();
         Audio = Host.Runtime.InstallAudio(Output, new Random(7), contentRoot ?? Path.Combine(Path.GetTempPath(), "gloomhall-no-content"));
         Scene? built = null;

@@ -16,14 +16,14 @@ public sealed class AudioVariationTests
     {
         using var rig = new AudioTestRig();
         var clip = Recording();
-        rig.Audio.CreateVariation("CustomRozuvi", "customSound", clip);
+        rig.Audio.CreateVariation("monster", "customSound", clip);
 
-        Assert.Contains("customSound", rig.Audio.Variations("CustomRozuvi"));
-        Assert.Same(clip, rig.Audio.GetClip("CustomRozuvi", "customSound"));
-        for (int i = 0; i < 5; i++) rig.Audio.PlaySound("CustomRozuvi");
+        Assert.Contains("customSound", rig.Audio.Variations("monster"));
+        Assert.Same(clip, rig.Audio.GetClip("monster", "customSound"));
+        for (int i = 0; i < 5; i++) rig.Audio.PlaySound("monster");
         Assert.All(rig.Output.Voices, v => Assert.Same(clip, v.Clip));
 
-        rig.Audio.PlaySound("CustomRozuvi", 1f, "warped");
+        rig.Audio.PlaySound("monster", 1f, "growl");
         Assert.NotSame(clip, rig.Last.Clip);
     }
 
@@ -31,18 +31,18 @@ public sealed class AudioVariationTests
     public void Deleting_a_created_variation_stops_it_and_the_built_in_voice_returns()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.CreateVariation("CustomRozuvi", "customSound", Recording());
-        rig.Audio.PlaySound("CustomRozuvi");
+        rig.Audio.CreateVariation("monster", "customSound", Recording());
+        rig.Audio.PlaySound("monster");
         var voice = rig.Last;
 
-        rig.Audio.DeleteVariation("CustomRozuvi", "customSound");
+        rig.Audio.DeleteVariation("monster", "customSound");
 
         Assert.True(voice.Stopped);
-        Assert.Null(rig.Audio.GetClip("CustomRozuvi", "customSound"));
-        Assert.DoesNotContain("customSound", rig.Audio.Variations("CustomRozuvi"));
-        rig.Audio.PlaySound("CustomRozuvi");
-        Assert.Equal("warped", rig.Last.Variation);
-        rig.Audio.DeleteVariation("CustomRozuvi", "customSound");
+        Assert.Null(rig.Audio.GetClip("monster", "customSound"));
+        Assert.DoesNotContain("customSound", rig.Audio.Variations("monster"));
+        rig.Audio.PlaySound("monster");
+        Assert.Equal("growl", rig.Last.Variation);
+        rig.Audio.DeleteVariation("monster", "customSound");
         rig.Audio.DeleteVariation("noSuchGroup", "x");
     }
 
@@ -50,16 +50,16 @@ public sealed class AudioVariationTests
     public void Recording_again_replaces_the_clip_and_stops_the_old_one()
     {
         using var rig = new AudioTestRig();
-        rig.Audio.CreateVariation("CustomRozuvi", "customSound", Recording(300));
-        rig.Audio.PlaySound("CustomRozuvi", 1f, "customSound");
+        rig.Audio.CreateVariation("monster", "customSound", Recording(300));
+        rig.Audio.PlaySound("monster", 1f, "customSound");
         var first = rig.Last;
         var second = Recording(500);
 
-        rig.Audio.CreateVariation("CustomRozuvi", "customSound", second);
+        rig.Audio.CreateVariation("monster", "customSound", second);
 
         Assert.True(first.Stopped);
-        Assert.Same(second, rig.Audio.GetClip("CustomRozuvi", "customSound"));
-        Assert.Single(rig.Audio.Variations("CustomRozuvi"), v => v == "customSound");
+        Assert.Same(second, rig.Audio.GetClip("monster", "customSound"));
+        Assert.Single(rig.Audio.Variations("monster"), v => v == "customSound");
     }
 
     [Fact]
@@ -82,15 +82,15 @@ public sealed class AudioVariationTests
         var preload = rig.Audio.PreloadInBackground();
         for (int i = 0; i < 20; i++)
         {
-            rig.Audio.CreateVariation("CustomRozuvi", "customSound", Recording(200 + i, 0.2f));
-            rig.Audio.PlaySound("Piano");
+            rig.Audio.CreateVariation("monster", "customSound", Recording(200 + i, 0.2f));
+            rig.Audio.PlaySound("piano");
             rig.Host.Frame();
         }
-        rig.Audio.DeleteVariation("CustomRozuvi", "customSound");
+        rig.Audio.DeleteVariation("monster", "customSound");
         await preload;
         foreach (var g in rig.Audio.Groups)
             foreach (var v in rig.Audio.Variations(g))
                 Assert.NotEmpty(rig.Audio.GetClip(g, v)!.Samples);
-        Assert.Equal(20, rig.Output.OfGroup("Piano").Count());
+        Assert.Equal(20, rig.Output.OfGroup("piano").Count());
     }
 }

@@ -104,22 +104,22 @@ public sealed class WavFileTests
         try
         {
             var replacement = Sweep(48000);
-            WavFile.Write(Path.Combine(root, "audio", "fx", "eye.wav"), replacement);
+            WavFile.Write(Path.Combine(root, "audio", "fx", "chime.wav"), replacement);
             WavFile.Write(Path.Combine(root, "audio", "fx", "extraSound.wav"), Sweep());
             Directory.CreateDirectory(Path.Combine(root, "audio", "door"));
-            var broken = Path.Combine(root, "audio", "door", "creakSlow.wav");
+            var broken = Path.Combine(root, "audio", "door", "creak.wav");
             File.WriteAllBytes(broken, [1, 2, 3, 4, 5]);
 
             using var rig = new AudioTestRig(contentRoot: root);
 
-            var eye = rig.Audio.GetClip("fx", "eye")!;
-            Assert.Equal(44100, eye.SampleRate);
-            Assert.Equal(0.5f, eye.Length, 2);
+            var chime = rig.Audio.GetClip("fx", "chime")!;
+            Assert.Equal(44100, chime.SampleRate);
+            Assert.Equal(0.5f, chime.Length, 2);
             Assert.NotNull(rig.Audio.GetClip("fx", "extraSound"));
-            var creak = rig.Audio.GetClip("door", "creakSlow")!;
+            var creak = rig.Audio.GetClip("door", "creak")!;
             Assert.True(creak.Length > 0.5f);
             Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(broken));
-            rig.Audio.PlaySound("door", 1f, "creakSlow");
+            rig.Audio.PlaySound("door", 1f, "creak");
             Assert.Same(creak, rig.Last.Clip);
         }
         finally

@@ -8,39 +8,10 @@ public class InputMapTests
     private static (HeadlessHost host, InputMap map) Setup(InputCategory category = InputCategory.Gameplay)
     {
         var host = new HeadlessHost();
+        host.Runtime.InputActions = TestInput.Actions;
         var map = host.Runtime.InputMap;
         map.SetOnlyCategory(category);
         return (host, map);
-    }
-
-    [Theory]
-    [InlineData(InputActions.Pause, Key.Escape, InputCategory.Gameplay, true)]
-    [InlineData(InputActions.Pause, Key.P, InputCategory.PauseMenu, true)]
-    [InlineData(InputActions.Pause, Key.Escape, InputCategory.MainMenu, false)]
-    [InlineData(InputActions.Accept, Key.Enter, InputCategory.Modal, true)]
-    [InlineData(InputActions.Accept, Key.Space, InputCategory.PauseMenu, true)]
-    [InlineData(InputActions.Accept, Key.Enter, InputCategory.Gameplay, false)]
-    [InlineData(InputActions.Decline, Key.Backspace, InputCategory.MainMenu, true)]
-    [InlineData(InputActions.Play, Key.Enter, InputCategory.MainMenu, true)]
-    [InlineData(InputActions.Play, Key.Enter, InputCategory.Modal, false)]
-    [InlineData(InputActions.Map, Key.M, InputCategory.Gameplay, true)]
-    [InlineData(InputActions.MonsterView, Key.Q, InputCategory.None, false)]
-    public void Action_goes_down_on_its_frame_only_and_only_in_an_active_category(int action, Key key, InputCategory category, bool answers)
-    {
-        var (host, map) = Setup(category);
-        host.Input.Press(key);
-        host.Frame();
-        Assert.Equal(answers, map.GetButtonDown(action));
-        Assert.Equal(answers, map.GetButton(action));
-
-        host.Frame();
-        Assert.False(map.GetButtonDown(action));
-        Assert.Equal(answers, map.GetButton(action));
-
-        host.Input.Release(key);
-        host.Frame();
-        Assert.Equal(answers, map.GetButtonUp(action));
-        Assert.False(map.GetButton(action));
     }
 
     [Fact]
@@ -49,11 +20,11 @@ public class InputMapTests
         var (host, map) = Setup();
         host.Input.Tap(Key.M);
         host.Frame();
-        Assert.True(map.GetButtonDown(InputActions.Map));
-        Assert.True(map.GetButtonUp(InputActions.Map));
+        Assert.True(map.GetButtonDown(TestInput.Map));
+        Assert.True(map.GetButtonUp(TestInput.Map));
         host.Frame();
-        Assert.False(map.GetButtonDown(InputActions.Map));
-        Assert.False(map.GetButtonUp(InputActions.Map));
+        Assert.False(map.GetButtonDown(TestInput.Map));
+        Assert.False(map.GetButtonUp(TestInput.Map));
     }
 
     [Fact]
@@ -64,14 +35,14 @@ public class InputMapTests
         host.Frame();
         host.Input.Press(Key.Space);
         host.Frame();
-        Assert.False(map.GetButtonDown(InputActions.Accept));
+        Assert.False(map.GetButtonDown(TestInput.Accept));
         host.Input.Release(Key.Enter);
         host.Frame();
-        Assert.False(map.GetButtonUp(InputActions.Accept));
-        Assert.True(map.GetButton(InputActions.Accept));
+        Assert.False(map.GetButtonUp(TestInput.Accept));
+        Assert.True(map.GetButton(TestInput.Accept));
         host.Input.Release(Key.Space);
         host.Frame();
-        Assert.True(map.GetButtonUp(InputActions.Accept));
+        Assert.True(map.GetButtonUp(TestInput.Accept));
     }
 
     [Fact]
@@ -80,10 +51,10 @@ public class InputMapTests
         var (host, map) = Setup();
         host.Input.PressPad(GamepadButton.Start);
         host.Frame();
-        Assert.True(map.GetButtonDown(InputActions.Pause));
+        Assert.True(map.GetButtonDown(TestInput.Pause));
         host.Input.ReleasePad(GamepadButton.Start);
         host.Frame();
-        Assert.True(map.GetButtonUp(InputActions.Pause));
+        Assert.True(map.GetButtonUp(TestInput.Pause));
     }
 
     [Fact]
@@ -92,12 +63,12 @@ public class InputMapTests
         var (host, map) = Setup();
         var calls = new List<string>();
         Action first = null!;
-        first = () => { calls.Add("first"); map.RemoveActionHandler(InputActions.Map, first); };
-        map.AddActionHandler(InputActions.Map, first);
-        map.AddActionHandler(InputActions.Map, () => calls.Add("second"));
+        first = () => { calls.Add("first"); map.RemoveActionHandler(TestInput.Map, first); };
+        map.AddActionHandler(TestInput.Map, first);
+        map.AddActionHandler(TestInput.Map, () => calls.Add("second"));
         Action pause = () => calls.Add("pause");
-        map.AddActionHandler(InputActions.Pause, pause);
-        map.AddActionHandler(InputActions.Pause, pause);
+        map.AddActionHandler(TestInput.Pause, pause);
+        map.AddActionHandler(TestInput.Pause, pause);
 
         host.Input.Press(Key.M);
         host.Input.Press(Key.Escape);
@@ -181,7 +152,7 @@ public class InputMapTests
         host.Input.SetAxis(GamepadAxis.LeftX, 0.1f);
         host.Frame();
         Assert.Equal(new Vector2(0, 0.6f), map.Move);
-        Assert.True(map.GetButton(InputActions.MoveY));
+        Assert.True(map.GetButton(TestInput.MoveY));
     }
 
     [Fact]
@@ -190,10 +161,10 @@ public class InputMapTests
         var (host, map) = Setup();
         host.Input.Press(Key.A);
         host.Frame();
-        Assert.True(map.GetNegativeButtonDown(InputActions.MoveX));
-        Assert.False(map.GetButtonDown(InputActions.MoveX));
+        Assert.True(map.GetNegativeButtonDown(TestInput.MoveX));
+        Assert.False(map.GetButtonDown(TestInput.MoveX));
         host.Frame();
-        Assert.False(map.GetNegativeButtonDown(InputActions.MoveX));
+        Assert.False(map.GetNegativeButtonDown(TestInput.MoveX));
     }
 
     [Fact]
@@ -207,11 +178,11 @@ public class InputMapTests
         host.Input.PointerLocked = true;
         host.Input.PointerDelta = new Vector2(10, 4);
         host.Frame();
-        Assert.Equal(new Vector2(10, -4) * DefaultInputBindings.MouseLookScale, map.Look);
+        Assert.Equal(new Vector2(10, -4) * TestInput.MouseLookScale, map.Look);
 
         host.Input.SetAxis(GamepadAxis.RightX, 1f);
         host.Frame(0.05f);
-        Assert.Equal(DefaultInputBindings.StickLookRate * 0.05f, map.Look.X, 4);
+        Assert.Equal(TestInput.StickLookRate * 0.05f, map.Look.X, 4);
     }
 
     [Fact]
@@ -236,6 +207,31 @@ public class InputMapTests
         using var host = new HeadlessHost();
         var a = new InputActionDefinition(1, "a", false, [InputCategory.Gameplay], [InputBinding.Of(Key.A)]);
         var b = new InputActionDefinition(1, "b", false, [InputCategory.Gameplay], [InputBinding.Of(Key.B)]);
-        Assert.Throws<ArgumentException>(() => new InputMap(host.Runtime, [a, b]));
+        Assert.Throws<ArgumentException>(() => new InputMap(host.Runtime, new InputActionSet([a, b], 1, 1, 1, 1, 1)));
+    }
+
+    [Fact]
+    public void The_actions_the_runtime_reads_must_be_in_the_map_and_a_map_without_actions_reads_nothing()
+    {
+        using var host = new HeadlessHost();
+        var jump = new InputActionDefinition(1, "jump", false, [InputCategory.Gameplay], [InputBinding.Of(Key.Space)]);
+        var ex = Assert.Throws<ArgumentException>(() => new InputMap(host.Runtime, new InputActionSet([jump], 1, 1, 1, 1, 7)));
+        Assert.Contains("7", ex.Message);
+
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var bare = host.Runtime.InputMap;
+            host.Input.PointerLocked = true;
+            host.Input.Press(Key.W);
+            host.Input.Press(Key.E);
+            host.Frame();
+            Assert.Equal(Vector2.Zero, bare.Move);
+            Assert.Equal(Vector2.Zero, bare.Look);
+            Assert.Equal(0, bare.TouchCount);
+            Assert.Empty(sink.Lines);
+        }
+        finally { Log.RemoveSink(sink); }
     }
 }

@@ -35,19 +35,19 @@ public class CastTests
         using var s = new PhysicsScene();
         s.Box("Volume", new Vector3(5, 0, 0), Vector3.One, trigger: true);
         s.Box("Wall", new Vector3(10, 0, 0), Vector3.One);
-        Assert.True(s.World.Raycast(Vector3.Zero, Vector3.UnitX, out var ray, 50f, Layers.Everything, triggers));
+        Assert.True(s.World.Raycast(Vector3.Zero, Vector3.UnitX, out var ray, 50f, LayerMask.Everything, triggers));
         Assert.Equal(expected, ray.Collider.Name);
         Assert.Equal(distance, ray.Distance, 4);
-        Assert.True(s.World.SphereCast(Vector3.Zero, 0.25f, Vector3.UnitX, out var sweep, 50f, Layers.Everything, triggers));
+        Assert.True(s.World.SphereCast(Vector3.Zero, 0.25f, Vector3.UnitX, out var sweep, 50f, LayerMask.Everything, triggers));
         Assert.Equal(expected, sweep.Collider.Name);
         Assert.Equal(distance - 0.25f, sweep.Distance, 4);
     }
 
     [Theory]
-    [InlineData(Layers.Enemy, 1 << Layers.Enemy, true)]
-    [InlineData(Layers.Enemy, 1 << Layers.Default, false)]
-    [InlineData(Layers.LocalPlayer, (1 << Layers.Enemy) | (1 << Layers.Interactable), false)]
-    [InlineData(Layers.LocalPlayer, Layers.Everything, true)]
+    [InlineData(TestLayers.Enemy, 1 << TestLayers.Enemy, true)]
+    [InlineData(TestLayers.Enemy, 1 << TestLayers.Default, false)]
+    [InlineData(TestLayers.Player, (1 << TestLayers.Enemy) | (1 << TestLayers.Pickup), false)]
+    [InlineData(TestLayers.Player, LayerMask.Everything, true)]
     public void Layer_masks_select_what_a_cast_sees(int layer, int mask, bool expected)
     {
         using var s = new PhysicsScene();
@@ -157,7 +157,7 @@ public class CastTests
         Assert.Null(h.Collider);
         Assert.False(s.World.SphereCast(origin, 0.1f, direction, out h, maxDistance));
         Assert.Null(h.Collider);
-        Assert.Equal(0, s.World.RaycastAll(origin, direction, new List<RaycastHit>(), maxDistance, Layers.Everything, QueryTriggers.Collide));
+        Assert.Equal(0, s.World.RaycastAll(origin, direction, new List<RaycastHit>(), maxDistance, LayerMask.Everything, QueryTriggers.Collide));
     }
 
     [Theory]
@@ -181,11 +181,11 @@ public class CastTests
         s.Box("Volume", new Vector3(6, 0, 0), Vector3.One, trigger: true);
         s.Box("Beyond", new Vector3(30, 0, 0), Vector3.One);
         var hits = new List<RaycastHit> { default };
-        int n = s.World.RaycastAll(Vector3.Zero, Vector3.UnitX, hits, 20f, Layers.Everything, QueryTriggers.Collide);
+        int n = s.World.RaycastAll(Vector3.Zero, Vector3.UnitX, hits, 20f, LayerMask.Everything, QueryTriggers.Collide);
         Assert.Equal(["Near", "Volume", "Far"], hits.Select(h => h.Collider.Name));
         Assert.Equal(3, n);
         Assert.Equal([2.5f, 5.5f, 8.5f], hits.Select(h => MathF.Round(h.Distance, 4)));
-        s.World.RaycastAll(Vector3.Zero, Vector3.UnitX, hits, 20f, Layers.Everything, QueryTriggers.Ignore);
+        s.World.RaycastAll(Vector3.Zero, Vector3.UnitX, hits, 20f, LayerMask.Everything, QueryTriggers.Ignore);
         Assert.Equal(["Near", "Far"], hits.Select(h => h.Collider.Name));
     }
 

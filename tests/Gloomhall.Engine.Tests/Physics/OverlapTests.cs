@@ -39,13 +39,13 @@ public class OverlapTests
     }
 
     [Theory]
-    [InlineData(QueryTriggers.Collide, 1 << Layers.Trigger, 1)]
-    [InlineData(QueryTriggers.Ignore, 1 << Layers.Trigger, 0)]
-    [InlineData(QueryTriggers.Collide, 1 << Layers.Default, 0)]
+    [InlineData(QueryTriggers.Collide, 1 << TestLayers.Trigger, 1)]
+    [InlineData(QueryTriggers.Ignore, 1 << TestLayers.Trigger, 0)]
+    [InlineData(QueryTriggers.Collide, 1 << TestLayers.Default, 0)]
     public void Overlaps_filter_by_trigger_flag_and_layer(QueryTriggers triggers, int mask, int expected)
     {
         using var s = new PhysicsScene();
-        s.Box("Volume", Vector3.Zero, Vector3.One, layer: Layers.Trigger, trigger: true);
+        s.Box("Volume", Vector3.Zero, Vector3.One, layer: TestLayers.Trigger, trigger: true);
         var results = new List<Collider>();
         Assert.Equal(expected, s.World.OverlapSphere(Vector3.Zero, 0.1f, results, mask, triggers));
         Assert.Equal(expected, s.World.OverlapBox(Vector3.Zero, new Vector3(0.1f), Quaternion.Identity, results, mask, triggers));

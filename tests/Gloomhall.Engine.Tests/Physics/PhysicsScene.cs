@@ -8,6 +8,7 @@ internal sealed class PhysicsScene : IDisposable
     public PhysicsScene()
     {
         Host = new HeadlessHost();
+        Runtime.InputActions = Input.TestInput.Actions; // players walked by the tests
         Runtime.Scenes.Register("Physics", _ => { });
         Runtime.Scenes.Load("Physics");
         Host.Frame(0f);
@@ -17,7 +18,7 @@ internal sealed class PhysicsScene : IDisposable
     public GameRuntime Runtime => Host.Runtime;
     public PhysicsWorld World => Runtime.Physics;
 
-    public BoxCollider Box(string name, Vector3 center, Vector3 size, Vector3 euler = default, int layer = Layers.Default, bool trigger = false)
+    public BoxCollider Box(string name, Vector3 center, Vector3 size, Vector3 euler = default, int layer = TestLayers.Default, bool trigger = false)
     {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = center;
@@ -52,7 +53,7 @@ internal sealed class PhysicsScene : IDisposable
     /// <summary>A controller whose capsule bottom rests at <paramref name="feet"/>.</summary>
     public CharacterController Controller(Vector3 feet)
     {
-        var go = new GameObject("Player") { Tag = "Player", Layer = Layers.LocalPlayer };
+        var go = new GameObject("Player") { Tag = "Player", Layer = TestLayers.Player };
         var cc = go.AddComponent<CharacterController>();
         cc.Center = new Vector3(0f, cc.Height / 2f, 0f);
         go.Transform.Position = feet;

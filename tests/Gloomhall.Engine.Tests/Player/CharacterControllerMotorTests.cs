@@ -18,7 +18,7 @@ public class CharacterControllerMotorTests
         {
             Scene = new PhysicsScene();
             Scene.Floor();
-            var body = new GameObject("Player") { Layer = Layers.LocalPlayer };
+            var body = new GameObject("Player") { Layer = TestLayers.Player };
             body.Transform.Position = feet;
             body.Transform.EulerAngles = new Vector3(0, yaw, 0);
             Body = body.AddComponent<CharacterController>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
+using Gloomhall.Engine.Tests.Input;
 
 namespace Gloomhall.Engine.Tests.Player;
 
@@ -68,7 +69,7 @@ public class FirstPersonControllerTests
     public void Turning_right_turns_the_walk_to_the_right()
     {
         using var rig = new Rig();
-        rig.Input.PointerDelta = new Vector2(90f / (5f * DefaultInputBindings.MouseLookScale), 0);
+        rig.Input.PointerDelta = new Vector2(90f / (5f * TestInput.MouseLookScale), 0);
         rig.Host.Frame(Step);
         Assert.Equal(270f, rig.Body.EulerAngles.Y, 2);
         rig.Input.Press(Key.W);

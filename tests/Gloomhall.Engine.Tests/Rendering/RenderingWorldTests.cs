@@ -14,7 +14,7 @@ public sealed class RenderingWorldTests
         return host;
     }
 
-    private static MeshRenderer Box(string name, Vector3 at, int layer = Layers.Default)
+    private static MeshRenderer Box(string name, Vector3 at, int layer = TestLayers.Default)
     {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = at;
@@ -31,7 +31,7 @@ public sealed class RenderingWorldTests
         var camera = new GameObject("cam").AddComponent<Camera>();
         var ahead = Box("ahead", new Vector3(0, 0, -5));
         var behind = Box("behind", new Vector3(0, 0, 5));
-        var weapon = Box("weapon", new Vector3(0, 0, -3), Layers.Weapon);
+        var weapon = Box("weapon", new Vector3(0, 0, -3), TestLayers.Weapon);
         var hidden = Box("hidden", new Vector3(1, 0, -4));
         hidden.GameObject.SetActive(false);
         var noMaterial = Box("bare", new Vector3(-1, 0, -4));
@@ -41,7 +41,7 @@ public sealed class RenderingWorldTests
         host.Runtime.Rendering.CollectVisible(camera, seen);
         Assert.Equal(new[] { ahead, weapon }, seen);
 
-        camera.CullingMask &= ~Layers.Mask(Layers.Weapon);
+        camera.CullingMask &= ~LayerMask.Of(TestLayers.Weapon);
         host.Runtime.Rendering.CollectVisible(camera, seen);
         Assert.Equal(new[] { ahead }, seen);
         Assert.DoesNotContain(behind, seen);

@@ -17,6 +17,7 @@ internal sealed class GameTestScope : IDisposable
         RemoteConfigService.Current = new RemoteConfigService(null);
         GameRandom.Seed(Seed);
         Host = new HeadlessHost();
+        GameContent.Install(Runtime);
         Log.AddSink(LogLines);
         CustomEvents.AddSink(Events);
     }

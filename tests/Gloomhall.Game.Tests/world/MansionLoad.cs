@@ -11,6 +11,7 @@ public static class MansionLoad
     public static HeadlessHost Load(List<float>? progress = null)
     {
         var host = new HeadlessHost();
+        GameContent.Install(host.Runtime);
         var builder = LevelScenes.Builder(MansionPath);
         host.Runtime.Scenes.Register("Mansion", s => Record(builder(s), progress));
         var op = host.Runtime.Scenes.LoadAsync("Mansion");

@@ -1,7 +1,7 @@
 namespace Gloomhall.Engine;
 
 /// <summary>Amplitude envelopes as functions of the seconds since an event started.</summary>
-internal static class Env
+public static class Env
 {
     public static readonly Func<float, float> Flat = _ => 1f;
 

@@ -5,7 +5,7 @@ namespace Gloomhall.Engine;
 /// state-variable filters, formant banks, echo and reverb, and a finishing step that removes DC,
 /// fades the ends and sets the peak. Seeded, so the same recipe always gives the same samples.
 /// </summary>
-internal sealed class Synth
+public sealed class Synth
 {
     public const int Rate = AudioClip.DefaultSampleRate;
 

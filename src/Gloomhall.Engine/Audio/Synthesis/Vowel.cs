@@ -1,7 +1,7 @@
 namespace Gloomhall.Engine;
 
 /// <summary>Formant bands (centre Hz, Q, gain) that make a buzz sound like a voice.</summary>
-internal static class Vowel
+public static class Vowel
 {
     public static readonly (float Hz, float Q, float Gain)[] A = [(750, 8, 1f), (1200, 9, 0.6f), (2600, 12, 0.25f)];
     public static readonly (float Hz, float Q, float Gain)[] O = [(450, 7, 1f), (800, 8, 0.5f), (2800, 12, 0.12f)];

@@ -1,3 +1,3 @@
 namespace Gloomhall.Engine;
 
-internal enum Wave { Sine, Triangle, Saw, Square }
+public enum Wave { Sine, Triangle, Saw, Square }

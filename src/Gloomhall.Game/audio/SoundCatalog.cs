@@ -1,23 +1,24 @@
-using static Gloomhall.Engine.EffectRecipes;
-using static Gloomhall.Engine.FoleyRecipes;
-using static Gloomhall.Engine.MusicRecipes;
-using static Gloomhall.Engine.VoiceRecipes;
+using Gloomhall.Engine;
+using static Gloomhall.Game.EffectRecipes;
+using static Gloomhall.Game.FoleyRecipes;
+using static Gloomhall.Game.MusicRecipes;
+using static Gloomhall.Game.VoiceRecipes;
 
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>
 /// The game's sound groups and their variations, with the recipe that makes each one. Every name the
 /// game plays is here; the ambient groups at the end ("creak", "knock", "whisper", "wind") and
 /// "footsteps" are for level data and the footstep handler.
 /// </summary>
-internal static class SoundCatalog
+public static class SoundCatalog
 {
     public static readonly SoundGroupSpec[] Groups =
     [
         new("fx",
         [
             new("takeIt", CoinBag),
-            new("eye", Eye),
+            new("eye", EffectRecipes.Eye),
             new("eatingRats", Rats, 0.8f),
             new("gulp", Gulp, 0.8f),
             new("teleportLoop", PortalHum, 0.55f, Loop: true),

@@ -1,4 +1,6 @@
-namespace Gloomhall.Engine;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
 
 /// <summary>The game's default actions and bindings, in one table.</summary>
 public static class DefaultInputBindings
@@ -14,7 +16,9 @@ public static class DefaultInputBindings
     private static readonly InputCategory[] DialogCategories = [InputCategory.Modal, InputCategory.MainMenu, InputCategory.PauseMenu];
     private static readonly InputCategory[] Menus = [InputCategory.MainMenu, InputCategory.Modal, InputCategory.PauseMenu];
 
-    public static IReadOnlyList<InputActionDefinition> Create() =>
+    public static InputActionSet Create() => new(Actions(), InputActions.MoveX, InputActions.MoveY, InputActions.LookX, InputActions.LookY, InputActions.Interact);
+
+    private static InputActionDefinition[] Actions() =>
     [
         Button(InputActions.Pause, "Pause", PauseCategories, B(Key.Escape), B(Key.P), B(GamepadButton.Start)),
         Button(InputActions.Map, "Map", Gameplay, B(Key.M), B(GamepadButton.Select)),

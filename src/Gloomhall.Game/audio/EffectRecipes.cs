@@ -1,6 +1,7 @@
-using static Gloomhall.Engine.SoundMotifs;
+using Gloomhall.Engine;
+using static Gloomhall.Game.SoundMotifs;
 
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>Weather, electricity, the uncanny, and the crowds of the school.</summary>
 internal static class EffectRecipes

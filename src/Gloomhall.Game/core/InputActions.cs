@@ -1,8 +1,8 @@
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>
-/// Action ids of the input map. Ids below 100 are the ones the game logic refers to by number;
-/// the rest are the runtime's own.
+/// Action ids of the game's input map. Ids below 100 are the ones the game logic refers to by
+/// number; the rest are our own additions.
 /// </summary>
 public static class InputActions
 {

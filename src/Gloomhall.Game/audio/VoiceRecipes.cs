@@ -1,6 +1,7 @@
-using static Gloomhall.Engine.SoundMotifs;
+using Gloomhall.Engine;
+using static Gloomhall.Game.SoundMotifs;
 
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>Voices: the floating head's moans, the ghost child's giggles, the dog, screams, breathing, laughter.</summary>
 internal static class VoiceRecipes

@@ -1,4 +1,6 @@
-namespace Gloomhall.Engine;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
 
 /// <summary>Pieces several recipes share: a voice, a creak, a knock, a plucked note, a melody.</summary>
 internal static class SoundMotifs

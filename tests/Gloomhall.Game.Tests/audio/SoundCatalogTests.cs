@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Engine.Tests.Audio;
+namespace Gloomhall.Game.Tests.Audio;
 
 public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<ExportedSounds>
 {
@@ -29,6 +29,7 @@ public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<E
     public void Every_sound_the_game_names_exists_and_is_heard(string group, string? variation)
     {
         using var host = new HeadlessHost();
+        host.Runtime.SoundCatalog = SoundCatalog.Groups;
         var audio = host.Runtime.InstallAudio(new RecordingAudioOutput(), contentRoot: exported.Dir);
         Assert.True(audio.HasGroup(group), group);
         var names = variation == null ? audio.Variations(group).ToList() : [variation];
@@ -69,20 +70,22 @@ public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<E
     [Fact]
     public void Synthesis_is_deterministic()
     {
-        var again = SoundLibrary.FromCatalog();
+        using var host = new HeadlessHost();
+        host.Runtime.SoundCatalog = SoundCatalog.Groups;
+        var again = host.Runtime.InstallAudio(new RecordingAudioOutput(), contentRoot: Path.Combine(Path.GetTempPath(), "gloomhall-no-content"));
         foreach (var group in again.Groups)
-            foreach (var v in group.Variations)
+            foreach (var name in again.Variations(group))
             {
-                var first = exported.Clips[$"{group.Name}/{v.Name}"].Samples;
-                var second = WavFile.Parse(WavFile.ToBytes(v.Clip), v.Name).Samples;
-                Assert.True(first.AsSpan().SequenceEqual(second), $"{group.Name}/{v.Name} differs between runs");
+                var first = exported.Clips[$"{group}/{name}"].Samples;
+                var second = WavFile.Parse(WavFile.ToBytes(again.GetClip(group, name)!), name).Samples;
+                Assert.True(first.AsSpan().SequenceEqual(second), $"{group}/{name} differs between runs");
             }
     }
 
     [Fact]
     public void Variations_of_a_group_sound_different()
     {
-        foreach (var group in exported.Library.Groups.Where(g => g.Variations.Count > 1))
+        foreach (var group in SoundCatalog.Groups.Where(g => g.Variations.Length > 1))
         {
             var clips = group.Variations.Select(v => exported.Clips[$"{group.Name}/{v.Name}"].Samples).ToList();
             for (int a = 0; a < clips.Count; a++)
@@ -94,7 +97,7 @@ public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<E
     [Fact]
     public void The_export_writes_one_file_per_variation_in_group_folders()
     {
-        int variations = exported.Library.Groups.Sum(g => g.Variations.Count);
+        int variations = SoundCatalog.Groups.Sum(g => g.Variations.Length);
         Assert.Equal(variations, exported.Paths.Count);
         Assert.All(exported.Paths, p => Assert.True(File.Exists(p), p));
         Assert.Contains(Path.Combine(exported.Dir, "Menu", "Menu.wav"), exported.Paths);

@@ -1,15 +1,14 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Engine.Tests.Audio;
+namespace Gloomhall.Game.Tests.Audio;
 
-/// <summary>Every built-in sound exported once to a temporary folder and read back, shared by the checks.</summary>
+/// <summary>Every sound of the game's catalogue exported once to a temporary folder and read back, shared by the checks.</summary>
 public sealed class ExportedSounds : IDisposable
 {
     public ExportedSounds()
     {
         Dir = Path.Combine(Path.GetTempPath(), "gloomhall-export-" + Guid.NewGuid().ToString("N"));
-        Paths = AudioExport.ExportAll(Dir);
-        Library = SoundLibrary.FromCatalog();
+        Paths = AudioExport.ExportAll(Dir, SoundCatalog.Groups);
         Clips = Paths.ToDictionary(
             p => $"{Path.GetFileName(Path.GetDirectoryName(p))}/{Path.GetFileNameWithoutExtension(p)}",
             p => WavFile.Read(p));
@@ -17,7 +16,6 @@ public sealed class ExportedSounds : IDisposable
 
     public string Dir { get; }
     public IReadOnlyList<string> Paths { get; }
-    internal SoundLibrary Library { get; }
 
     /// <summary>"group/variation" → the clip as read back from its file.</summary>
     public Dictionary<string, AudioClip> Clips { get; }
@@ -25,7 +23,7 @@ public sealed class ExportedSounds : IDisposable
     public bool IsLoop(string key)
     {
         var parts = key.Split('/');
-        return Library.Find(parts[0])!.Find(parts[1])!.Loop;
+        return SoundCatalog.Groups.Single(g => g.Name == parts[0]).Variations.Single(v => v.Name == parts[1]).Loop;
     }
 
     public void Dispose() => Directory.Delete(Dir, recursive: true);

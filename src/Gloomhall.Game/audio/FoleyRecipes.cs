@@ -1,6 +1,7 @@
-using static Gloomhall.Engine.SoundMotifs;
+using Gloomhall.Engine;
+using static Gloomhall.Game.SoundMotifs;
 
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>Things touched and moved: wood, cloth, paper, coins, liquids, food, keys and machines.</summary>
 internal static class FoleyRecipes

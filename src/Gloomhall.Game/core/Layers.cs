@@ -1,4 +1,6 @@
-namespace Gloomhall.Engine;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
 
 /// <summary>The named layers of the game (0..31) and masks built from them.</summary>
 public static class Layers
@@ -18,7 +20,7 @@ public static class Layers
     public const int Prop = 15;
 
     /// <summary>Every layer.</summary>
-    public const int Everything = ~0;
+    public const int Everything = LayerMask.Everything;
 
     private static readonly string?[] Names = new string?[32];
 
@@ -56,7 +58,7 @@ public static class Layers
         return mask;
     }
 
-    public static int Mask(int layer) => 1 << layer;
+    public static int Mask(int layer) => LayerMask.Of(layer);
 
-    public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
+    public static bool Contains(int mask, int layer) => LayerMask.Contains(mask, layer);
 }

@@ -1,6 +1,7 @@
-using static Gloomhall.Engine.SoundMotifs;
+using Gloomhall.Engine;
+using static Gloomhall.Game.SoundMotifs;
 
-namespace Gloomhall.Engine;
+namespace Gloomhall.Game;
 
 /// <summary>Notes and tunes: the piano, the music box, the gramophone, the school radio, bells, the phone, the menu drone.</summary>
 internal static class MusicRecipes
