@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Gloomhall.Engine;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Bench;
 

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// What one attribute of a statement or object kind accepts. <see cref="Default"/> is the text used

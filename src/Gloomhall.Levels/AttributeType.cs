@@ -1,3 +1,3 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 public enum AttributeType { Number, Integer, Text, Flag, Choice, Reference, Color, NumberList }

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>A storey: its floor surface at <see cref="Elevation"/>, its ceiling <see cref="Height"/> above.</summary>
 public sealed record FloorDefinition(int Index, float Elevation, float Height, SourceLocation Location)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// A static solid box (bed, table, shelf). <see cref="Position"/> is the centre of its bottom face in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>One solid axis-aligned box of the level's static geometry, with the surface it shows.</summary>
 public readonly record struct GeometryBox(Vector3 Min, Vector3 Max, string Material, GeometryPart Part)

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>Which lighting a lamp belongs to: the normal one, the blackout one, or both.</summary>
 public enum LampSet { On, Off, Both }

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>A checked level file: everything the builder needs, in file order.</summary>
 public sealed class LevelDefinition

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// The solid and trigger pieces of doors and exits. A doorway object sits in its wall with local x

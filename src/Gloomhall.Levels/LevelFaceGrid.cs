@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Where one face of a box mesh sits in its vertex arrays: (CellsU + 1) × (CellsV + 1) vertices from

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Turns a level's plan into solid boxes: floor slabs and ceilings with holes over the stairs, walls

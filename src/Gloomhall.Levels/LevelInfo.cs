@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>On the root of a built level: the definition it came from and its floor thresholds.</summary>
 public sealed class LevelInfo : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// One kind of level object: the tag, layer and name its object gets, how it sits in the level,

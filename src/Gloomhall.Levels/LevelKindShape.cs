@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>How an object kind sits in the level.</summary>
 public enum LevelKindShape

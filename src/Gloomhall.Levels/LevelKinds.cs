@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gloomhall.Engine;
-using static Gloomhall.Game.World.Levels.AttributeSpec;
+using static Gloomhall.Levels.AttributeSpec;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Every kind of object a level file may place. Tags, layers and names are the ones the game's

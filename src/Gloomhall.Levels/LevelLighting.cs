@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// The level's lamps as <see cref="Light"/> components under "Lamps", the ambient floor of both

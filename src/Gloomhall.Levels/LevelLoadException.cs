@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>A level file that cannot be built. Carries every error found, first one in the message.</summary>
 public sealed class LevelLoadException : Exception

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>The surface names a level file may use for floors, walls, stairs and furniture.</summary>
 public static class LevelMaterials

@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// The walkable mesh of a built level, from its solid colliders: floors and stairs can be walked on,

@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Carried by every object built from a level file: its kind and values, and the objects it is

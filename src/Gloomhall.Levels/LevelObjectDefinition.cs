@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// One placed object: its kind, where it is, and its own values (every attribute of the kind, with

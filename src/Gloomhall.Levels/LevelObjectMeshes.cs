@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Simple shapes for the objects of a level, in colours that tell one kind from another in the dark:

@@ -1,6 +1,6 @@
-using static Gloomhall.Game.World.Levels.AttributeSpec;
+using static Gloomhall.Levels.AttributeSpec;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>The attributes an <c>object</c> or <c>marker</c> statement accepts for a kind.</summary>
 public static class LevelObjectSchema

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>Every gap of a level's walls: the plain openings and the doorway objects.</summary>
 public static class LevelOpenings

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>What parsing gave: a definition when the file had no errors, else the errors in file order.</summary>
 public sealed record LevelParseResult(LevelDefinition? Definition, IReadOnlyList<LevelError> Errors)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Gloomhall.Game.World.Levels.AttributeSpec;
+using static Gloomhall.Levels.AttributeSpec;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Reads a level file into a <see cref="LevelDefinition"/>. Every problem is reported with its file,

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>One line of a level file split into its keyword, plain words and key=value attributes.</summary>
 public sealed class LevelStatement

@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>The level's static boxes as scene objects, one per surface, under "Geometry".</summary>
 internal static class LevelStaticGeometry

@@ -1,6 +1,6 @@
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>The static boxes of the level that show one surface, and their solid colliders in the same order.</summary>
 public sealed class LevelSurface : Component

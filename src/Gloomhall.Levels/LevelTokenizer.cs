@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// Splits level text into statements: one per line, words separated by blanks, a word starting with

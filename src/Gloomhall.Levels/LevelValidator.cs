@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// The checks that need the whole file: floors and thresholds agree, everything stands on a floor

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>The lamps of both light sets, their ambient and the shadow casters: what a static mesh in world space is baked with.</summary>
 internal sealed class LightBake

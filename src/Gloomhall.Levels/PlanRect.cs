@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>An axis-aligned rectangle of the plan (x and z, metres).</summary>
 public readonly record struct PlanRect(float MinX, float MinZ, float MaxX, float MaxZ)

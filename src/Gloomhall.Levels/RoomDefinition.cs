@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// A rectangle of a floor's plan with its floor and ceiling surfaces. <see cref="X"/>/<see cref="Z"/>

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>A place in a level file: 1-based line and column.</summary>
 public readonly record struct SourceLocation(string File, int Line, int Column)

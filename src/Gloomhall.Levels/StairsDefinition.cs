@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// A straight flight from floor <see cref="From"/> up to floor <see cref="To"/> over a plan

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>
 /// A straight wall along x or along z, from (<see cref="X1"/>, <see cref="Z1"/>) to

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>Finds the wall a doorway or opening sits in.</summary>
 public static class WallLookup

@@ -1,4 +1,4 @@
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Levels;
 
 /// <summary>A gap in a wall: <see cref="Center"/> along the wall's axis, from the floor up to <see cref="Height"/>.</summary>
 public readonly record struct WallOpening(int Wall, float Center, float Width, float Height)

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Gloomhall.Engine;
 using Gloomhall.Game;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 using Gloomhall.Platform.Raylib;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
