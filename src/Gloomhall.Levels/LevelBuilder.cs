@@ -6,7 +6,7 @@ namespace Gloomhall.Levels;
 /// Builds a level scene from a checked definition, yielding its progress (0..1) between slices of
 /// work so that it can run as a background scene load behind the loading screen.
 /// Order: root and level info, static geometry and its colliders, lamps, the lit surface meshes,
-/// objects with their colliders and shapes, links between objects, behaviour by kind, the baked
+/// objects with their parts, colliders and shapes, links between objects, behaviour by kind, the baked
 /// shapes of the objects nothing moves, and last the
 /// walkable mesh, which sees every solid in its final place.
 /// </summary>
@@ -46,21 +46,21 @@ public static class LevelBuilder
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var order = level.Objects.OrderBy(o => o.ContainerId == null ? 0 : 1).ToList();
         var shapes = new LevelObjectMeshes();
+        var build = new LevelObjectBuild(scene, level, objectsRoot.Transform, shapes);
         for (int i = 0; i < order.Count; i++)
         {
             var def = order[i];
             var parent = def.ContainerId != null ? built[def.ContainerId].Transform : objectsRoot.Transform;
-            var go = LevelObjectAssembler.Create(scene, parent, def, level);
-            LevelObjectAssembler.AddDetachedParts(scene, objectsRoot.Transform, go, def, level);
-            LevelColliders.AddObject(go, def, level);
-            shapes.Add(go, def);
+            var go = LevelObjectAssembler.Create(build, parent, def);
+            LevelColliders.AddObject(build, go.GetComponent<LevelObject>()!);
+            shapes.Add(build, go, def);
             built[def.Id] = go;
             if (i % ObjectsPerSlice == ObjectsPerSlice - 1) yield return 0.54f + 0.26f * i / order.Count;
         }
         Link(level, built);
         yield return 0.82f;
 
-        foreach (var def in order) LevelObjectFactories.Apply(built[def.Id], def);
+        foreach (var def in order) def.Kind.SetUp?.Invoke(built[def.Id], def);
         shapes.BakeStill(scene, root.Transform, bake, level);
         yield return 0.86f;
 

@@ -5,13 +5,13 @@ namespace Gloomhall.Levels;
 
 /// <summary>
 /// Colliders of a built level: a solid box for every static box (on its surface object, layer
-/// Default), and per object by kind: a solid body for things that stand in the room, a trigger for
-/// volumes, the doorway pieces for doors and exits. Objects keep their own layer, so tappable things
+/// Default), and per object by its shape: a solid body for things that stand in the room, a trigger for
+/// volumes; a kind that needs others (doorways) makes its own. Objects keep their own layer, so tappable things
 /// are hit by the picker's cast on "Interactable".
 /// </summary>
-internal static class LevelColliders
+public static class LevelColliders
 {
-    public static void AddStatic(LevelSurface surface)
+    internal static void AddStatic(LevelSurface surface)
     {
         var colliders = new BoxCollider[surface.Boxes.Count];
         for (int i = 0; i < colliders.Length; i++)
@@ -22,31 +22,33 @@ internal static class LevelColliders
         surface.Colliders = colliders;
     }
 
-    public static void AddObject(GameObject go, LevelObjectDefinition def, LevelDefinition level)
+    internal static void AddObject(LevelObjectBuild build, LevelObject obj)
     {
+        var def = obj.Definition;
         var kind = def.Kind;
+        var go = obj.GameObject;
+        if (kind.Colliders != null)
+        {
+            kind.Colliders(build, obj);
+            return;
+        }
         switch (kind.Shape)
         {
             case LevelKindShape.Volume:
                 Standing(go, def.Size, trigger: true);
-                break;
-            case LevelKindShape.Doorway:
-                LevelDoorways.AddColliders(go, def, level);
                 break;
             case LevelKindShape.Solid when kind.Container:
                 ContainerPieces(go, def.Size);
                 break;
             case LevelKindShape.Solid when kind.HasCollider:
                 Standing(go, def.Size, trigger: false);
-                // The wardrobe slides away from the secret doorway: while it stands there, agents go round.
-                if (kind.Name == "SecretWardrobe") Obstacle(go, new Vector3(0, def.Size.Y * 0.5f, 0), def.Size);
                 break;
         }
     }
 
     /// <summary>True for objects that stand still where they were placed and so belong in the walkable mesh as solids.</summary>
     public static bool IsStaticBody(LevelKind kind) =>
-        kind.Shape == LevelKindShape.Solid && kind.HasCollider && !kind.Collectible && kind.Name != "SecretWardrobe";
+        kind.Shape == LevelKindShape.Solid && kind.HasCollider && !kind.Collectible && !kind.Moves;
 
     /// <summary>Name of the child that makes a container solid without hiding what lies in it from the picker.</summary>
     public const string BodyName = "Body";

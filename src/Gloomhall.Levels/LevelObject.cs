@@ -4,7 +4,7 @@ namespace Gloomhall.Levels;
 
 /// <summary>
 /// Carried by every object built from a level file: its kind and values, and the objects it is
-/// tied to, so that behaviour can be attached by kind (<see cref="LevelObjectFactories"/>).
+/// tied to, so that the behaviour its kind sets up (<see cref="LevelKind.SetUp"/>) finds what it needs.
 /// </summary>
 public sealed class LevelObject : Component
 {

@@ -3,21 +3,10 @@ using static Gloomhall.Levels.AttributeSpec;
 namespace Gloomhall.Levels;
 
 /// <summary>The attributes an <c>object</c> or <c>marker</c> statement accepts for a kind.</summary>
-public static class LevelObjectSchema
+internal static class LevelObjectSchema
 {
-    private static readonly Dictionary<LevelKind, AttributeSpec[]> Cache = new();
-    private static readonly object Gate = new();
-
-    public static IReadOnlyList<AttributeSpec> For(LevelKind kind)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(kind, out var specs)) Cache[kind] = specs = Build(kind);
-            return specs;
-        }
-    }
-
-    private static AttributeSpec[] Build(LevelKind kind)
+    /// <param name="containers">The kinds a pickup may lie in.</param>
+    public static AttributeSpec[] Build(LevelKind kind, string[] containers)
     {
         // floor, x and z are checked by the parser: an object in a container must leave them out.
         var list = new List<AttributeSpec>
@@ -43,7 +32,7 @@ public static class LevelObjectSchema
             list.Add(new("w", AttributeType.Number) { Min = 0.4f, Max = 4f });
             list.Add(new("h", AttributeType.Number) { Min = 1f, Max = 4f });
         }
-        if (kind.Collectible) list.Add(Reference("in", false, LevelKinds.All.Where(k => k.Container).Select(k => k.Name).ToArray()));
+        if (kind.Collectible) list.Add(Reference("in", false, containers));
         list.AddRange(kind.Attributes);
         return list.ToArray();
     }

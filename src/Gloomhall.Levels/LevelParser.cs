@@ -49,6 +49,7 @@ public sealed class LevelParser
     ];
 
     private readonly string _file;
+    private readonly LevelKindRegistry _kinds;
     private readonly List<LevelError> _errors = new();
     private string? _name;
     private float[]? _thresholds;
@@ -63,17 +64,21 @@ public sealed class LevelParser
     private readonly List<LevelObjectDefinition> _objects = new();
     private readonly List<(LevelObjectDefinition Object, float LocalY)> _contained = new();
 
-    private LevelParser(string file) => _file = file;
-
-    /// <summary>Parses and checks level text; <paramref name="file"/> names it in errors.</summary>
-    public static LevelParseResult Parse(string text, string file)
+    private LevelParser(string file, LevelKindRegistry kinds)
     {
-        var parser = new LevelParser(file);
+        _file = file;
+        _kinds = kinds;
+    }
+
+    /// <summary>Parses and checks level text whose objects are of the given kinds; <paramref name="file"/> names it in errors.</summary>
+    public static LevelParseResult Parse(string text, string file, LevelKindRegistry kinds)
+    {
+        var parser = new LevelParser(file, kinds);
         return parser.Run(text);
     }
 
     /// <summary>Parses and checks a file, or throws <see cref="LevelLoadException"/> with every error.</summary>
-    public static LevelDefinition ParseFile(string path)
+    public static LevelDefinition ParseFile(string path, LevelKindRegistry kinds)
     {
         string text;
         try
@@ -84,7 +89,7 @@ public sealed class LevelParser
         {
             throw new LevelLoadException([new LevelError(new SourceLocation(path, 0, 0), $"cannot read the level file: {e.Message}")]);
         }
-        var result = Parse(text, Path.GetFileName(path));
+        var result = Parse(text, Path.GetFileName(path), kinds);
         return result.Definition ?? throw new LevelLoadException(result.Errors);
     }
 
@@ -99,7 +104,7 @@ public sealed class LevelParser
         if (_thresholds == null) _errors.Add(new LevelError(At(1, 1), "the file needs a 'floors thresholds=A,B' statement"));
 
         var definition = _errors.Count == 0 ? Assemble() : null;
-        if (definition != null) new LevelValidator(definition, _thresholdsAt, _errors).Check();
+        if (definition != null) new LevelValidator(definition, _kinds, _thresholdsAt, _errors).Check();
         var sorted = _errors.OrderBy(e => e.Location.Line).ThenBy(e => e.Location.Column).ToList();
         return new LevelParseResult(sorted.Count == 0 ? definition : null, sorted);
     }
@@ -301,7 +306,7 @@ public sealed class LevelParser
     {
         if (!Words(s, "a kind")) return;
         var kindWord = s.Words[0];
-        var kind = LevelKinds.Find(kindWord.Text);
+        var kind = _kinds.Find(kindWord.Text);
         if (kind == null)
         {
             Error(s, kindWord, $"unknown kind '{kindWord.Text}'");
@@ -314,7 +319,7 @@ public sealed class LevelParser
                 : $"'{kind.Name}' is a marker: write 'marker {kind.Name} ...'");
             return;
         }
-        var a = Attributes(s, LevelObjectSchema.For(kind));
+        var a = Attributes(s, _kinds.SchemaOf(kind));
         if (!a.Valid) return;
         string id = a.OptionalText("id") ?? $"{kind.Name}@{s.Line}";
         if (a.Written("id") && !IsIdentifier(id))

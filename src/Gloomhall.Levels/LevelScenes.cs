@@ -15,21 +15,22 @@ public static class LevelScenes
     public static bool Exists(string levelName) => File.Exists(PathOf(levelName));
 
     /// <summary>
-    /// A scene builder for a level file; <paramref name="setUp"/> then adds what every level scene
+    /// A scene builder for a level file whose objects are of the given kinds; <paramref name="setUp"/> then adds what every level scene
     /// carries (bookkeeping, head-up display) once the level itself stands. A refused file is logged
     /// and handed to <paramref name="refused"/>, which fills the scene instead; without one the
     /// <see cref="LevelLoadException"/> goes on to the caller.
     /// </summary>
-    public static Func<Scene, IEnumerable<float>> Builder(string path, Action<Scene>? setUp = null,
+    public static Func<Scene, IEnumerable<float>> Builder(string path, LevelKindRegistry kinds, Action<Scene>? setUp = null,
         Action<Scene, LevelLoadException>? refused = null) =>
-        scene => Build(scene, path, setUp, refused);
+        scene => Build(scene, path, kinds, setUp, refused);
 
-    private static IEnumerable<float> Build(Scene scene, string path, Action<Scene>? setUp, Action<Scene, LevelLoadException>? refused)
+    private static IEnumerable<float> Build(Scene scene, string path, LevelKindRegistry kinds, Action<Scene>? setUp,
+        Action<Scene, LevelLoadException>? refused)
     {
         LevelDefinition level;
         try
         {
-            level = LevelParser.ParseFile(path);
+            level = LevelParser.ParseFile(path, kinds);
         }
         catch (LevelLoadException e)
         {

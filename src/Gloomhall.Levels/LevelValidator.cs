@@ -19,13 +19,15 @@ internal sealed class LevelValidator
     public const float MaxStairsSlope = 0.8f;
 
     private readonly LevelDefinition _level;
+    private readonly LevelKindRegistry _kinds;
     private readonly SourceLocation _thresholdsAt;
     private readonly List<LevelError> _errors;
     private bool _floorsConsistent;
 
-    public LevelValidator(LevelDefinition level, SourceLocation thresholdsAt, List<LevelError> errors)
+    public LevelValidator(LevelDefinition level, LevelKindRegistry kinds, SourceLocation thresholdsAt, List<LevelError> errors)
     {
         _level = level;
+        _kinds = kinds;
         _thresholdsAt = thresholdsAt;
         _errors = errors;
     }
@@ -179,7 +181,7 @@ internal sealed class LevelValidator
             int byHeight = _level.GetFloor(o.Position.Y);
             if (_floorsConsistent && byHeight != o.Floor && Floor(o.Floor) != null)
                 Error(o.LocationOf(o.ContainerId == null ? "y" : "in"), $"at {o.Position.Y} m the {o.Kind.Name} counts as floor {byHeight} by the thresholds, not floor {o.Floor}");
-            foreach (var spec in LevelObjectSchema.For(o.Kind).Where(s => s.Type == AttributeType.Reference))
+            foreach (var spec in _kinds.SchemaOf(o.Kind).Where(s => s.Type == AttributeType.Reference))
                 CheckReference(o, spec, byId, held);
             CheckPoint(o, "entryX", "entryZ", "the entry point");
             CheckPoint(o, "endX", "endZ", "the end position");

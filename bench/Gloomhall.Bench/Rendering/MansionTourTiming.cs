@@ -31,7 +31,7 @@ public static class MansionTourTiming
             using var host = new HeadlessHost();
             host.Runtime.ScreenWidth = FrameTiming.Width;
             host.Runtime.ScreenHeight = FrameTiming.Height;
-            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion")));
+            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion"), GameLevelKinds.Create()));
             var load = host.Runtime.Scenes.LoadAsync("Mansion");
             while (!load.IsDone) host.Frame();
             host.Frame();

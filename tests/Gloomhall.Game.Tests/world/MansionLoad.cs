@@ -11,7 +11,7 @@ public static class MansionLoad
     public static HeadlessHost Load(List<float>? progress = null)
     {
         var host = new HeadlessHost();
-        var builder = LevelScenes.Builder(MansionPath);
+        var builder = LevelScenes.Builder(MansionPath, GameLevelKinds.Create());
         host.Runtime.Scenes.Register("Mansion", s => Record(builder(s), progress));
         var op = host.Runtime.Scenes.LoadAsync("Mansion");
         Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 60));
