@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Levels;
@@ -10,4 +11,11 @@ public sealed record LevelSolidLook(Func<Mesh> Unit, LevelMaterial Material)
 {
     public void Show(LevelObjectBuild build, LevelObject obj) =>
         build.Shapes.Show(obj.GameObject, LevelObjectMeshes.Raised(Unit(), obj.Definition.Size), Material);
+
+    /// <summary>The same shape about its centre, for a copy of the object drawn elsewhere.</summary>
+    public Mesh Centred(Vector3 size)
+    {
+        var unit = Unit();
+        return MeshMerger.Merge([(unit, Matrix4x4.CreateScale(size))], unit.Name);
+    }
 }

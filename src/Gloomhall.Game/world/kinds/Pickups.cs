@@ -5,7 +5,10 @@ using static Gloomhall.Game.KindTemplates;
 
 namespace Gloomhall.Game;
 
-/// <summary>The things the player picks up; each may lie in a container.</summary>
+/// <summary>
+/// The things the player picks up. Their looks are also those of the copies that fly into the counters
+/// (see <see cref="CollectibleLiteModels"/>), so a pickup looks the same in the room and on its way.
+/// </summary>
 public static class Pickups
 {
     public static readonly LevelSolidLook BagLook = new(LevelUnitShapes.Sphere,
@@ -30,6 +33,17 @@ public static class Pickups
     public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, new Vector3(0.2f, 0.04f, 0.08f), KeyLook);
     public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", new Vector3(0.2f, 0.02f, 0.15f), PaperLook);
     public static readonly LevelKind Saw = Pickup("Saw", "Saw", new Vector3(0.6f, 0.1f, 0.2f), SawLook);
+
+    /// <summary>The kind and look of a pickup that flies when taken.</summary>
+    public static (LevelKind Kind, LevelSolidLook Look) Of(CollectibleModel model) => model switch
+    {
+        CollectibleModel.Bag => (MoneyBag, BagLook),
+        CollectibleModel.Eye => (Eye, EyeLook),
+        CollectibleModel.Meat => (Meat, MeatLook),
+        CollectibleModel.SafeCode => (SafeCode, PaperLook),
+        CollectibleModel.Saw => (Saw, SawLook),
+        _ => (BasementKey, KeyLook),
+    };
 
     /// <summary>A little larger than it looks, so a small thing is easy to tap.</summary>
     private const float EyeTapScale = 1.6f;
