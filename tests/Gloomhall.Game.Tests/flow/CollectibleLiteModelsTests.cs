@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
+using Gloomhall.Game.Tests.World;
 using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.Flow;
@@ -29,40 +30,27 @@ public class CollectibleLiteModelsTests
     [InlineData(CollectibleModel.Key, "BasementKey")]
     public void A_flying_copy_looks_like_the_pickup_in_the_room(CollectibleModel model, string kind)
     {
-        var dir = Directory.CreateTempSubdirectory("gloomhall-lite");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "Shelf.level");
-            File.WriteAllText(path, Fixture);
-            using var host = new HeadlessHost();
-            host.Runtime.Scenes.Register("Shelf", LevelScenes.Builder(path, GameLevelKinds.Create()));
-            var op = host.Runtime.Scenes.LoadAsync("Shelf");
-            Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 30));
+        using var shelf = new FixtureLevel("Shelf", Fixture);
+        using var host = shelf.Build(GameLevelKinds.Create());
 
-            var pickup = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == kind);
-            var (defined, look) = Pickups.Of(model);
-            Assert.Equal(kind, defined.Name);
-            // Pickups nothing drives yet are baked with the walls, merged under their material's name.
-            var room = pickup.GameObject.GetComponent<MeshFilter>()?.Mesh;
-            var roomRenderer = pickup.GameObject.GetComponent<MeshRenderer>() ?? host.Runtime.Find($"{look.Material.Name} 0")!.GetComponent<MeshRenderer>()!;
-            var roomColor = roomRenderer.Material!.Color;
+        var pickup = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == kind);
+        var (defined, look) = Pickups.Of(model);
+        Assert.Equal(kind, defined.Name);
+        // Pickups nothing drives yet are baked with the walls, merged under their material's name.
+        var room = pickup.GameObject.GetComponent<MeshFilter>()?.Mesh;
+        var roomRenderer = pickup.GameObject.GetComponent<MeshRenderer>() ?? host.Runtime.Find($"{look.Material.Name} 0")!.GetComponent<MeshRenderer>()!;
 
-            var copy = CollectibleLiteModels.Create(host.Runtime.Scenes.ActiveScene!, model);
-            var mesh = copy.GetComponent<MeshFilter>()!.Mesh!;
-            AssertClose(pickup.Definition.Size, mesh.Bounds.Size);
-            AssertClose(Vector3.Zero, mesh.Bounds.Center);
-            if (room != null)
-            {
-                AssertClose(room.Bounds.Size, mesh.Bounds.Size);
-                Assert.Equal(room.VertexCount, mesh.VertexCount);
-            }
-            Assert.Equal(roomColor, copy.GetComponent<MeshRenderer>()!.Material!.Color);
-            Assert.Equal(Layers.CollectibleAnimation, copy.Layer);
-        }
-        finally
+        var copy = CollectibleLiteModels.Create(host.Runtime.Scenes.ActiveScene!, model);
+        var mesh = copy.GetComponent<MeshFilter>()!.Mesh!;
+        AssertClose(pickup.Definition.Size, mesh.Bounds.Size);
+        AssertClose(Vector3.Zero, mesh.Bounds.Center);
+        if (room != null)
         {
-            dir.Delete(recursive: true);
+            AssertClose(room.Bounds.Size, mesh.Bounds.Size);
+            Assert.Equal(room.VertexCount, mesh.VertexCount);
         }
+        Assert.Equal(roomRenderer.Material!.Color, copy.GetComponent<MeshRenderer>()!.Material!.Color);
+        Assert.Equal(Layers.CollectibleAnimation, copy.Layer);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>

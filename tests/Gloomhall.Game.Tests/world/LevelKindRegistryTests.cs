@@ -44,73 +44,46 @@ public class LevelKindRegistryTests
 
     private static LevelKindRegistry FarmKinds() => new LevelKindRegistry().Add(Scarecrow).Add(Haystack);
 
-    private static HeadlessHost Build(string path, LevelKindRegistry kinds)
-    {
-        var host = new HeadlessHost();
-        host.Runtime.Scenes.Register("Farm", LevelScenes.Builder(path, kinds));
-        var op = host.Runtime.Scenes.LoadAsync("Farm");
-        Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 30));
-        return host;
-    }
-
     [Fact]
     public void One_definition_gives_an_object_its_parts_look_collider_and_behaviour()
     {
-        var dir = Directory.CreateTempSubdirectory("gloomhall-kinds");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "Farm.level");
-            File.WriteAllText(path, Fixture);
-            using var host = Build(path, FarmKinds());
+        using var farm = new FixtureLevel("Farm", Fixture);
+        using var host = farm.Build(FarmKinds());
 
-            var crow = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == "Scarecrow");
-            Assert.Equal(Layers.Interactable, crow.GameObject.Layer);
-            Assert.Equal(1.8f, crow.Part("Hat")!.Transform.LocalPosition.Y, 3);
-            Assert.Equal("Straw", crow.GameObject.GetComponent<MeshRenderer>()!.Material!.Name);
-            Assert.Equal(new Vector3(0.6f, 1.8f, 0.3f), crow.GameObject.GetComponent<BoxCollider>()!.Size);
-            Assert.Equal("crow", crow.GameObject.GetComponent<Scaring>()!.id);
+        var crow = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == "Scarecrow");
+        Assert.Equal(Layers.Interactable, crow.GameObject.Layer);
+        Assert.Equal(1.8f, crow.Part("Hat")!.Transform.LocalPosition.Y, 3);
+        Assert.Equal("Straw", crow.GameObject.GetComponent<MeshRenderer>()!.Material!.Name);
+        Assert.Equal(new Vector3(0.6f, 1.8f, 0.3f), crow.GameObject.GetComponent<BoxCollider>()!.Size);
+        Assert.Equal("crow", crow.GameObject.GetComponent<Scaring>()!.id);
 
-            // The haystack has no behaviour, so its shape joins the baked still objects instead of drawing alone.
-            var stack = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == "Haystack");
-            Assert.Null(stack.GameObject.GetComponent<MeshRenderer>());
-            Assert.NotNull(stack.GameObject.GetComponent<BoxCollider>());
-            Assert.NotNull(host.Runtime.Find("Straw 0"));
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        // The haystack has no behaviour, so its shape joins the baked still objects instead of drawing alone.
+        var stack = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == "Haystack");
+        Assert.Null(stack.GameObject.GetComponent<MeshRenderer>());
+        Assert.NotNull(stack.GameObject.GetComponent<BoxCollider>());
+        Assert.NotNull(host.Runtime.Find("Straw 0"));
     }
 
     [Fact]
     public void A_kind_added_for_one_runtime_is_unknown_to_another()
     {
-        var dir = Directory.CreateTempSubdirectory("gloomhall-kinds");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "Farm.level");
-            File.WriteAllText(path, Fixture);
-            using var farm = Build(path, FarmKinds());
-            Assert.Single(farm.Runtime.FindObjectsOfType<Scaring>());
+        using var farm = new FixtureLevel("Farm", Fixture);
+        using var built = farm.Build(FarmKinds());
+        Assert.Single(built.Runtime.FindObjectsOfType<Scaring>());
 
-            // The game's own registry, made for another runtime, never saw the farm's kinds.
-            var game = GameLevelKinds.Create();
-            Assert.Null(game.Find("Scarecrow"));
-            Assert.NotNull(game.Find("MoneyBag"));
-            var refused = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(path, game));
-            Assert.Equal(["Farm.level:5:8: unknown kind 'Scarecrow'", "Farm.level:6:8: unknown kind 'Haystack'"],
-                refused.Errors.Select(e => e.ToString()));
+        // The game's own registry, made for another runtime, never saw the farm's kinds.
+        var game = GameLevelKinds.Create();
+        Assert.Null(game.Find("Scarecrow"));
+        Assert.NotNull(game.Find("MoneyBag"));
+        var refused = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(farm.Path, game));
+        Assert.Equal(["Farm.level:5:8: unknown kind 'Scarecrow'", "Farm.level:6:8: unknown kind 'Haystack'"],
+            refused.Errors.Select(e => e.ToString()));
 
-            using var other = new HeadlessHost();
-            other.Runtime.Scenes.Register("Farm", LevelScenes.Builder(path, game));
-            other.Runtime.Scenes.Load("Farm");
-            Assert.Throws<LevelLoadException>(() => other.Frame());
-            Assert.Empty(other.Runtime.FindObjectsOfType<LevelObject>(includeInactive: true));
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        using var other = new HeadlessHost();
+        other.Runtime.Scenes.Register("Farm", LevelScenes.Builder(farm.Path, game));
+        other.Runtime.Scenes.Load("Farm");
+        Assert.Throws<LevelLoadException>(() => other.Frame());
+        Assert.Empty(other.Runtime.FindObjectsOfType<LevelObject>(includeInactive: true));
     }
 
     [Fact]
