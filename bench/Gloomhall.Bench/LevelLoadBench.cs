@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Gloomhall.Engine;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Game;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Bench;
 
@@ -18,13 +19,13 @@ public class LevelLoadBench
     private SceneLoadOperation? _heldLoad;
 
     [Benchmark]
-    public LevelDefinition ParseMansion() => LevelParser.ParseFile(_path);
+    public LevelDefinition ParseMansion() => LevelParser.ParseFile(_path, GameLevelKinds.Create());
 
     [Benchmark]
     public int LoadMansionToFirstFrame()
     {
         using var host = new HeadlessHost();
-        host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(_path));
+        host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(_path, GameLevelKinds.Create()));
         var op = host.Runtime.Scenes.LoadAsync("Mansion");
         int frames = 0;
         while (!op.IsDone)
@@ -40,7 +41,7 @@ public class LevelLoadBench
     public void BuildBehindTheLoadingScreen()
     {
         _held = new HeadlessHost();
-        _held.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(_path));
+        _held.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(_path, GameLevelKinds.Create()));
         _heldLoad = _held.Runtime.Scenes.LoadAsync("Mansion");
         _heldLoad.AllowSceneActivation = false;
         while (_heldLoad.Progress < 0.9f) _held.Frame();

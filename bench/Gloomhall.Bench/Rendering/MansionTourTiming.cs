@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Gloomhall.Engine;
 using Gloomhall.Game;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 using Gloomhall.Platform.Raylib;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -31,7 +31,7 @@ public static class MansionTourTiming
             using var host = new HeadlessHost();
             host.Runtime.ScreenWidth = FrameTiming.Width;
             host.Runtime.ScreenHeight = FrameTiming.Height;
-            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion")));
+            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion"), GameLevelKinds.Create()));
             var load = host.Runtime.Scenes.LoadAsync("Mansion");
             while (!load.IsDone) host.Frame();
             host.Frame();

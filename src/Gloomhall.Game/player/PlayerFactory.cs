@@ -16,7 +16,7 @@ public static class PlayerFactory
     public const float FieldOfView = 65f;
     public const float NearClip = 0.05f;
     /// <summary>Where the darkness has swallowed everything: nothing past it is worth drawing.</summary>
-    public const float FarClip = World.Levels.LevelLighting.ViewDistance;
+    public const float FarClip = Gloomhall.Levels.LevelLighting.ViewDistance;
 
     public static GameObject Create(Scene scene, Vector3 feet, float yawDegrees)
     {

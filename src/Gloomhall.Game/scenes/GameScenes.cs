@@ -1,5 +1,5 @@
 using Gloomhall.Engine;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game;
 
@@ -23,12 +23,12 @@ public static class GameScenes
         scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
         scenes.Register(TestbedScene.SceneName, TestbedScene.Build);
-        GameplayKinds.Register();
+        var kinds = GameLevelKinds.Create();
         foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
         {
             var name = MyScenes.LevelScene(level);
             if (LevelScenes.Exists(name))
-                scenes.Register(name, LevelScenes.Builder(LevelScenes.PathOf(name), LevelRun.SetUpBuilt, LevelRefused.Build));
+                scenes.Register(name, LevelScenes.Builder(LevelScenes.PathOf(name), kinds, LevelRun.SetUpBuilt, LevelRefused.Build));
             else
                 scenes.Register(name, PlaceholderLevelScene.Build);
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 using Gloomhall.Game.Tests.World;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 using Gloomhall.Platform.Raylib;
 using Xunit.Abstractions;
 

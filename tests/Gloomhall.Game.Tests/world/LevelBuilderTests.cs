@@ -1,5 +1,5 @@
 using Gloomhall.Engine;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
@@ -17,7 +17,7 @@ public class LevelBuilderTests
     [Fact]
     public void A_built_mansion_has_every_marker_by_tag_and_name()
     {
-        var definition = LevelParser.ParseFile(MansionPath);
+        var definition = LevelParser.ParseFile(MansionPath, GameLevelKinds.Create());
         var (host, progress) = LoadMansion();
         using var _ = host;
         var runtime = host.Runtime;
@@ -82,36 +82,6 @@ public class LevelBuilderTests
         Assert.Equal(drawer.Definition.Number("slide"), System.Numerics.Vector3.Distance(drawer.Transform.Position, drawer.Part("End")!.Transform.Position), 3);
     }
 
-    private sealed class Marked : Component;
-
-    [Fact]
-    public void Behaviour_registered_for_a_kind_is_attached_to_each_of_its_objects()
-    {
-        var seen = new List<string>();
-        Action<GameObject, LevelObjectDefinition> factory = (go, def) =>
-        {
-            go.AddComponent<Marked>();
-            seen.Add(def.Id);
-        };
-        LevelObjectFactories.Register("Piano", factory);
-        LevelObjectFactories.Register("Piano", factory);
-        try
-        {
-            var (host, _) = LoadMansion();
-            using var _h = host;
-            var pianos = host.Runtime.FindObjectsOfType<LevelObject>().Where(o => o.Kind == "Piano").ToList();
-            Assert.NotEmpty(pianos);
-            Assert.All(pianos, p => Assert.NotNull(p.GetComponent<Marked>()));
-            Assert.Equal(pianos.Select(p => p.Id).Order(), seen.Order());
-        }
-        finally
-        {
-            LevelObjectFactories.Unregister("Piano", factory);
-        }
-        Assert.False(LevelObjectFactories.HasAny("Piano"));
-        Assert.Throws<ArgumentException>(() => LevelObjectFactories.Register("Pianoforte", factory));
-    }
-
     [Fact]
     public void A_broken_file_is_refused_before_any_object_is_created()
     {
@@ -127,7 +97,7 @@ public class LevelBuilderTests
 
             using var host = new HeadlessHost();
             Scene? scene = null;
-            var builder = LevelScenes.Builder(path);
+            var builder = LevelScenes.Builder(path, GameLevelKinds.Create());
             host.Runtime.Scenes.Register("Mansion", s => builder(scene = s));
             host.Runtime.Scenes.Load("Mansion");
 
@@ -155,7 +125,7 @@ public class LevelBuilderTests
 
             using var host = new HeadlessHost();
             host.Runtime.Scenes.Register(MyScenes.MENU_LOADER, _ => { });
-            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(path, refused: LevelRefused.Build));
+            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(path, GameLevelKinds.Create(), refused: LevelRefused.Build));
             var op = host.Runtime.Scenes.LoadAsync("Mansion");
             host.Frames(5);
 

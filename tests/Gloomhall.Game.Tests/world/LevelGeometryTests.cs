@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
@@ -16,7 +16,7 @@ public class LevelGeometryTests
 
     private static List<GeometryBox> Geometry(string body)
     {
-        var result = LevelParser.Parse(Header + "\n" + body, "Test.level");
+        var result = LevelParser.Parse(Header + "\n" + body, "Test.level", GameLevelKinds.Create());
         Assert.Empty(result.Errors);
         return LevelGeometry.Build(result.Definition!);
     }
@@ -71,7 +71,7 @@ public class LevelGeometryTests
     [Fact]
     public void In_the_mansion_every_doorway_is_open_and_every_walker_marker_has_ground_and_headroom()
     {
-        var level = LevelParser.ParseFile(Path.Combine(AppContext.BaseDirectory, "content", "levels", "Mansion.level"));
+        var level = LevelParser.ParseFile(Path.Combine(AppContext.BaseDirectory, "content", "levels", "Mansion.level"), GameLevelKinds.Create());
         var boxes = LevelGeometry.Build(level);
         var problems = new List<string>();
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 

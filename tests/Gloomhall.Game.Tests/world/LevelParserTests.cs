@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
@@ -24,7 +24,7 @@ public class LevelParserTests
     ];
 
     private static LevelParseResult ParseFixture(Func<string[], string[]>? change = null) =>
-        LevelParser.Parse(string.Join("\n", change?.Invoke([.. Fixture]) ?? Fixture), "Test.level");
+        LevelParser.Parse(string.Join("\n", change?.Invoke([.. Fixture]) ?? Fixture), "Test.level", GameLevelKinds.Create());
 
     [Fact]
     public void A_valid_file_gives_a_definition_with_world_positions_and_defaults()
@@ -127,10 +127,10 @@ public class LevelParserTests
             var path = Path.Combine(dir.FullName, "Broken.level");
             File.WriteAllText(path, string.Join("\n", Fixture) + "\nobject Ghost floor=0 x=1 z=1\n");
 
-            var broken = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(path));
+            var broken = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(path, GameLevelKinds.Create()));
             Assert.StartsWith($"Broken.level:{Fixture.Length + 1}:8: unknown kind", broken.Message);
 
-            var missing = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(Path.Combine(dir.FullName, "None.level")));
+            var missing = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(Path.Combine(dir.FullName, "None.level"), GameLevelKinds.Create()));
             Assert.Contains("cannot read the level file", missing.Message);
         }
         finally

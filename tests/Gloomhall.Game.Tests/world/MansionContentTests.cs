@@ -1,12 +1,12 @@
 using System.Numerics;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
 public class MansionContentTests
 {
     private static readonly Lazy<LevelDefinition> Mansion = new(() =>
-        LevelParser.ParseFile(Path.Combine(AppContext.BaseDirectory, "content", "levels", "Mansion.level")));
+        LevelParser.ParseFile(Path.Combine(AppContext.BaseDirectory, "content", "levels", "Mansion.level"), GameLevelKinds.Create()));
 
     /// <summary>Markers that walkers stand on keep this far from walls and furniture.</summary>
     private const float Clearance = 0.3f;

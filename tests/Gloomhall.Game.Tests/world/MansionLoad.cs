@@ -1,5 +1,5 @@
 using Gloomhall.Engine;
-using Gloomhall.Game.World.Levels;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
@@ -12,7 +12,7 @@ public static class MansionLoad
     {
         var host = new HeadlessHost();
         GameContent.Install(host.Runtime);
-        var builder = LevelScenes.Builder(MansionPath);
+        var builder = LevelScenes.Builder(MansionPath, GameLevelKinds.Create());
         host.Runtime.Scenes.Register("Mansion", s => Record(builder(s), progress));
         var op = host.Runtime.Scenes.LoadAsync("Mansion");
         Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 60));

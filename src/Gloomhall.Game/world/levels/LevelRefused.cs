@@ -1,7 +1,8 @@
 using Diruzadod;
 using Gloomhall.Engine;
+using Gloomhall.Levels;
 
-namespace Gloomhall.Game.World.Levels;
+namespace Gloomhall.Game;
 
 /// <summary>
 /// Stands in for a level whose file was refused: tells the player and goes back to the menu, so a

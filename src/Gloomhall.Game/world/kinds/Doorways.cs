@@ -1,0 +1,177 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Levels;
+using static Gloomhall.Levels.AttributeSpec;
+
+namespace Gloomhall.Game;
+
+/// <summary>
+/// Kinds that sit in a wall and fill its opening: doors, the boarded and the secret doorways, exits.
+/// Nothing in the house opens doors yet, so they are built standing open at their opening angle: a shut
+/// door that nobody can open would wall the player and the monster into their rooms.
+/// </summary>
+public static class Doorways
+{
+    /// <summary>How deep the volume in front of and behind a door reaches, each side.</summary>
+    public const float DoorReach = 1.2f;
+
+    /// <summary>Depth of the small volume that tells a monster it is at a door.</summary>
+    public const float DoorDetectorDepth = 0.6f;
+
+    /// <summary>Depth of the boards nailed across the secret room's doorway.</summary>
+    public const float PlankDepth = 0.06f;
+
+    private const float BoardGap = 0.05f;
+    private const int PlankCount = 4;
+
+    private static readonly LevelMaterial DoorLeaf = new("DoorLeaf", new Color(0.55f, 0.4f, 0.32f), "WoodenFloor", 6);
+    private static readonly LevelMaterial ExitDoorMaterial = new("ExitDoor", new Color(0.5f, 0.22f, 0.16f), "WoodenFloor", 2);
+    private static readonly Vector3 DoorSize = new(1.0f, 2.1f, 0.1f);
+
+    /// <summary>
+    /// Hangs on "Leaf" (and "Leaf2"); its own volume opens it for the player, "DoorTrigger" tells a
+    /// monster it is at the door, "DoorCollider" blocks the doorway once it is shut.
+    /// </summary>
+    public static readonly LevelKind Door = new("Door", LevelKindShape.Doorway)
+    {
+        Size = DoorSize,
+        Attributes = [Choice("style", "single", "single", "double"), Integer("angle", 90, 1, 180), Flag("locked"), Text("closeSound", "door")],
+        Parts = (build, obj) =>
+        {
+            HangLeaves(build, obj, IsDouble(obj.Definition));
+            build.Part(obj, "DoorCollider", Vector3.Zero, Layers.Default);
+            build.Part(obj, "DoorTrigger", Vector3.Zero, Layers.Trigger);
+        },
+        Colliders = (build, obj) =>
+        {
+            var (opening, middle) = Opening(build, obj);
+            LevelColliders.Box(obj.GameObject, middle, opening with { Z = 2f * DoorReach }, trigger: true);
+            LevelDoorways.Leaves(obj, LeafSize(obj.Definition), obj.Definition.Integer("angle"));
+            var blocker = obj.Part("DoorCollider")!;
+            LevelColliders.Box(blocker, middle, opening, trigger: false);
+            blocker.SetActive(false); // built open
+            LevelColliders.Box(obj.Part("DoorTrigger")!, middle, opening with { Z = DoorDetectorDepth }, trigger: true);
+        },
+        Look = ShowLeaves,
+    };
+
+    /// <summary>A single leaf that swings shut by itself.</summary>
+    public static readonly LevelKind ShuttingDoor = new("ShuttingDoor", LevelKindShape.Doorway)
+    {
+        Size = DoorSize,
+        Attributes = [Integer("rotation", 90, 1, 180)],
+        Parts = (build, obj) => HangLeaves(build, obj, false),
+        Colliders = (build, obj) =>
+        {
+            var (opening, middle) = Opening(build, obj);
+            LevelColliders.Box(obj.GameObject, middle, opening with { Z = 2f * DoorReach }, trigger: true);
+            LevelDoorways.Leaves(obj, LeafSize(obj.Definition), 0f);
+        },
+        Look = ShowLeaves,
+    };
+
+    /// <summary>Boarded up until the basement key opens it.</summary>
+    public static readonly LevelKind BasementDoor = new("BasementDoor", LevelKindShape.Doorway)
+    {
+        Size = DoorSize, Layer = Layers.Interactable,
+        Colliders = Blocked,
+        Look = (build, obj) => build.Shapes.Show(obj.GameObject, LevelObjectMeshes.Doorway(obj.Definition, 0.12f), KindMaterials.Boards),
+    };
+
+    /// <summary>Nailed shut with "Planks" until they are sawn; "DoorCollider" then stands in the doorway.</summary>
+    public static readonly LevelKind SecretRoomDoor = new("SecretRoomDoor", LevelKindShape.Doorway)
+    {
+        Size = DoorSize, Layer = Layers.Interactable,
+        Parts = (build, obj) =>
+        {
+            build.Part(obj, "Planks", Vector3.Zero, Layers.Interactable);
+            build.Part(obj, "DoorCollider", Vector3.Zero, Layers.Default).SetActive(false);
+        },
+        Colliders = (build, obj) =>
+        {
+            Blocked(build, obj);
+            var (opening, middle) = Opening(build, obj);
+            LevelColliders.Box(obj.Part("Planks")!, middle, opening with { Z = PlankDepth }, trigger: false);
+            LevelColliders.Box(obj.Part("DoorCollider")!, middle, opening, trigger: false);
+        },
+        Look = (build, obj) => build.Shapes.Show(obj.Part("Planks")!, Planks(obj.Definition), KindMaterials.Boards),
+    };
+
+    /// <summary>An exit opening: its "SimpleWall" or its "ExitDoor" shows, as the run draws them (see <see cref="SetRandomExit"/>).</summary>
+    public static readonly LevelKind Exit = new("Exit", LevelKindShape.Doorway)
+    {
+        Tag = "ExitDoor", Size = new(1.2f, 2.2f, 0.2f),
+        Parts = (build, obj) =>
+        {
+            build.Part(obj, "SimpleWall", Vector3.Zero, Layers.Default);
+            build.Part(obj, "ExitDoor", Vector3.Zero, Layers.Interactable).Tag = GameObject.Untagged;
+        },
+        Colliders = (build, obj) =>
+        {
+            var (opening, middle) = Opening(build, obj);
+            LevelColliders.Box(obj.Part("SimpleWall")!, middle, opening, trigger: false);
+            LevelColliders.Box(obj.Part("ExitDoor")!, middle, opening, trigger: false);
+        },
+        Look = (build, obj) =>
+        {
+            build.Shapes.Show(obj.Part("SimpleWall")!, LevelObjectMeshes.Doorway(obj.Definition, 0.2f), build.Shapes.Surface("panel"));
+            build.Shapes.Show(obj.Part("ExitDoor")!, LevelObjectMeshes.Doorway(obj.Definition, 0.12f), ExitDoorMaterial);
+        },
+        SetUp = SetUpExit,
+    };
+
+    /// <summary>The door is tapped, the wall only blocks.</summary>
+    private static void SetUpExit(GameObject go, LevelObjectDefinition def)
+    {
+        var info = go.GetComponent<LevelObject>()!;
+        var door = info.Part("ExitDoor")!;
+        door.AddComponent<ExitDoor>();
+        var opening = go.AddComponent<SetRandomExit>();
+        opening.simpleWall = info.Part("SimpleWall")!;
+        opening.exit = door;
+    }
+
+    private static bool IsDouble(LevelObjectDefinition def) => def.Kind == Door && def.Text("style") == "double";
+
+    private static Vector3 LeafSize(LevelObjectDefinition def) => LevelDoorways.LeafSize(def, IsDouble(def));
+
+    /// <summary>Leaves hang on hinges at the doorway's edges.</summary>
+    private static void HangLeaves(LevelObjectBuild build, LevelObject obj, bool isDouble)
+    {
+        float half = obj.Definition.Size.X * 0.5f;
+        build.Part(obj, "Leaf", new Vector3(-half, 0, 0), Layers.Default);
+        if (isDouble) build.Part(obj, "Leaf2", new Vector3(half, 0, 0), Layers.Default);
+    }
+
+    private static void ShowLeaves(LevelObjectBuild build, LevelObject obj) =>
+        LevelDoorways.ShowLeaves(build, obj, LeafSize(obj.Definition), DoorLeaf);
+
+    private static (Vector3 Opening, Vector3 Middle) Opening(LevelObjectBuild build, LevelObject obj)
+    {
+        var opening = LevelDoorways.Opening(build.Level, obj.Definition);
+        return (opening, LevelDoorways.Middle(opening));
+    }
+
+    /// <summary>A solid doorway that agents go round.</summary>
+    private static void Blocked(LevelObjectBuild build, LevelObject obj)
+    {
+        var (opening, middle) = Opening(build, obj);
+        LevelColliders.Box(obj.GameObject, middle, opening, trigger: false);
+        LevelColliders.Obstacle(obj.GameObject, middle, opening);
+    }
+
+    /// <summary>Boards nailed across the doorway, a little apart so the dark shows between them.</summary>
+    private static Mesh Planks(LevelObjectDefinition def)
+    {
+        float board = (def.Size.Y - BoardGap * (PlankCount - 1)) / PlankCount;
+        var parts = new List<(Mesh, Matrix4x4)>();
+        for (int i = 0; i < PlankCount; i++)
+        {
+            float y = board * 0.5f + i * (board + BoardGap);
+            float tilt = (i % 2 == 0 ? 1 : -1) * 0.08f;
+            parts.Add((Mesh.Box(new Vector3(def.Size.X + 0.2f, board * 0.6f, PlankDepth)),
+                Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateTranslation(0, y, 0)));
+        }
+        return MeshMerger.Merge(parts, "Planks");
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Levels;
+using static Gloomhall.Game.KindTemplates;
+using static Gloomhall.Levels.AttributeSpec;
+
+namespace Gloomhall.Game;
+
+/// <summary>The portraits that are turned in the right order, and the wardrobe that then slides off the secret doorway.</summary>
+public static class PortraitPuzzle
+{
+    /// <summary>Its "End" is the picture turned on its nail.</summary>
+    public static readonly LevelKind Portrait = KindTemplates.Furniture("Portrait", new Vector3(0.6f, 0.8f, 0.06f), container: false,
+        KindMaterials.BoxOf(new LevelMaterial("Portrait", new Color(0.75f, 0.55f, 0.25f), "Wallpaper", 3)),
+        OpenPose(def => new Vector3(0, 0, def.Number("turn"))),
+        Integer("index", min: 0, max: 3), Number("turn", 180f, -360f, 360f));
+
+    /// <summary>
+    /// Slides to the separate "SecretWardrobeEnd" (its "end" reference) once the portraits are solved;
+    /// while it stands in front of the doorway, agents go round it.
+    /// </summary>
+    public static readonly LevelKind SecretWardrobe = new("SecretWardrobe", LevelKindShape.Solid)
+    {
+        Size = new(1.4f, 2.2f, 0.6f),
+        Moves = true,
+        Attributes = [Number("endX"), Number("endZ")],
+        Parts = (build, obj) => build.Apart(obj, "SecretWardrobeEnd", "end",
+            build.OnFloor(obj.Floor, obj.Definition.Number("endX"), obj.Definition.Number("endZ"))),
+        Colliders = (build, obj) =>
+        {
+            var size = obj.Definition.Size;
+            LevelColliders.Standing(obj.GameObject, size, trigger: false);
+            LevelColliders.Obstacle(obj.GameObject, new Vector3(0, size.Y * 0.5f, 0), size);
+        },
+        Look = KindMaterials.BoxOf(KindMaterials.Cabinet).Show,
+    };
+}

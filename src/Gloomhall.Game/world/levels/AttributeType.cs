@@ -1,3 +1,0 @@
-namespace Gloomhall.Game.World.Levels;
-
-public enum AttributeType { Number, Integer, Text, Flag, Choice, Reference, Color, NumberList }

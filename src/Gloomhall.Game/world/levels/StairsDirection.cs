@@ -1,4 +1,0 @@
-namespace Gloomhall.Game.World.Levels;
-
-/// <summary>The way a flight climbs: north is +z, east is +x.</summary>
-public enum StairsDirection { North, South, East, West }

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Gloomhall.Levels;
+
+/// <summary>
+/// A static solid box (bed, table, shelf). <see cref="Position"/> is the centre of its bottom face in
+/// world space; <see cref="Size"/> is width (x), height (y) and depth (z) after its quarter turn.
+/// </summary>
+public sealed record FurnitureDefinition(int Floor, Vector3 Position, Vector3 Size, string Material, string Label,
+    SourceLocation Location);

@@ -1,0 +1,45 @@
+namespace Gloomhall.Levels;
+
+/// <summary>
+/// The kinds a level file may name, by name. The game fills one and hands it to the reader, so a kind
+/// added for one run or one test is seen by no other.
+/// </summary>
+public sealed class LevelKindRegistry
+{
+    private readonly Dictionary<string, LevelKind> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<LevelKind, AttributeSpec[]> _schemas = new();
+    private readonly object _gate = new();
+
+    public IReadOnlyCollection<LevelKind> All => _byName.Values;
+
+    /// <summary>Adds a kind; a second kind of the same name is refused.</summary>
+    public LevelKindRegistry Add(LevelKind kind)
+    {
+        lock (_gate)
+        {
+            if (!_byName.TryAdd(kind.Name, kind)) throw new ArgumentException($"There is already a level object kind '{kind.Name}'.", nameof(kind));
+            // Which kinds may hold a pickup is part of every pickup's attributes.
+            _schemas.Clear();
+        }
+        return this;
+    }
+
+    public LevelKind? Find(string name)
+    {
+        lock (_gate) return _byName.GetValueOrDefault(name);
+    }
+
+    public LevelKind Get(string name) =>
+        Find(name) ?? throw new KeyNotFoundException($"There is no level object kind '{name}'.");
+
+    /// <summary>The attributes an <c>object</c> or <c>marker</c> statement accepts for the kind.</summary>
+    public IReadOnlyList<AttributeSpec> SchemaOf(LevelKind kind)
+    {
+        lock (_gate)
+        {
+            if (!_schemas.TryGetValue(kind, out var specs))
+                _schemas[kind] = specs = LevelObjectSchema.Build(kind, _byName.Values.Where(k => k.Container).Select(k => k.Name).ToArray());
+            return specs;
+        }
+    }
+}

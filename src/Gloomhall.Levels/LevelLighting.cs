@@ -1,0 +1,108 @@
+using System.Numerics;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Levels;
+
+/// <summary>
+/// The level's lamps as <see cref="Light"/> components under "Lamps", the ambient floor of both
+/// light sets, and the darkness the atmosphere shader draws past a few metres. The player carries no
+/// light, so the ambient and the falloff are set so that a room reads a few metres round the player
+/// while corridors between lamps sink into the dark.
+/// </summary>
+public static class LevelLighting
+{
+    /// <summary>Light everywhere with the lamps on: dark corners stay just readable.</summary>
+    public static readonly Color AmbientOn = new(0.08f, 0.072f, 0.082f);
+
+    /// <summary>The blackout: faint cold moonlight and nothing else.</summary>
+    public static readonly Color AmbientOff = new(0.075f, 0.082f, 0.11f);
+
+    /// <summary>How quickly the darkness closes in with distance from the eye.</summary>
+    public const float Falloff = 0.1f;
+
+    public const float Desaturation = 0.3f;
+
+    /// <summary>
+    /// Past this distance the darkness has swallowed everything (the falloff leaves under 3 %), so a
+    /// level camera clips there and far-off objects cost no draw calls.
+    /// </summary>
+    public const float ViewDistance = 22f;
+
+    /// <summary>
+    /// Level files give lamp strengths on a scale where 1 is an ordinary bulb; with no torch in the
+    /// player's hand, they are lifted this much so a lamp lights its room to the walls.
+    /// </summary>
+    public const float LampGain = 1.5f;
+
+    /// <summary>The colour things fade into far away; the camera's background should match it.</summary>
+    public static readonly Color Darkness = new(0.006f, 0.006f, 0.009f);
+
+    /// <summary>Lamps hung at least this high get a shade; lower ones are glows (a fire, a screen, candles).</summary>
+    public const float FixtureMinHeight = 1.8f;
+
+    private const float ShadeRadius = 0.16f;
+    private const float ShadeHeight = 0.18f;
+
+    public static List<Light> AddLamps(Scene scene, Transform root, LevelDefinition level)
+    {
+        var lampsRoot = scene.CreateObject("Lamps", root);
+        var lights = new List<Light>(level.Lights.Count);
+        foreach (var def in level.Lights)
+        {
+            var go = scene.CreateObject("Lamp", lampsRoot.Transform);
+            go.Transform.Position = def.Position;
+            var light = go.AddComponent<Light>();
+            light.Color = new Color(def.Color.X, def.Color.Y, def.Color.Z);
+            light.Range = def.Range;
+            light.Intensity = def.Intensity * LampGain;
+            light.Set = SetOf(def.Set);
+            lights.Add(light);
+        }
+        return lights;
+    }
+
+    public static LightSet SetOf(LampSet set) => set switch
+    {
+        LampSet.Off => LightSet.Off,
+        LampSet.Both => LightSet.Both,
+        _ => LightSet.On,
+    };
+
+    /// <summary>Ambient of both sets and the darkness with distance, for the runtime that shows the level.</summary>
+    public static void ApplyAtmosphere(RenderingWorld rendering)
+    {
+        rendering.AmbientOn = AmbientOn;
+        rendering.AmbientOff = AmbientOff;
+        rendering.Globals.SetFloat(ShaderGlobalValues.FalloffFactor, Falloff);
+        rendering.Globals.SetColor(ShaderGlobalValues.FalloffColor, Darkness);
+        rendering.Globals.SetFloat(ShaderGlobalValues.DesaturationLevel, Desaturation);
+    }
+
+    /// <summary>
+    /// The shades of the hanging lamps as one static mesh whose baked light is the lamp's own glow in
+    /// the set it belongs to and dark in the other, so a blackout puts them out with everything else.
+    /// </summary>
+    public static Mesh? Fixtures(LevelDefinition level, int floor)
+    {
+        var parts = new List<(Mesh, Matrix4x4)>();
+        foreach (var def in level.Lights)
+        {
+            if (def.Floor != floor) continue;
+            if (def.Position.Y - level.Floors[def.Floor].Elevation < FixtureMinHeight) continue;
+            var shade = Mesh.Cylinder(ShadeRadius, ShadeHeight, 10);
+            var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.5f * MathF.Min(1f, def.Intensity + 0.3f));
+            var dark = new Color(0.02f, 0.02f, 0.025f);
+            shade.Colors = Fill(shade.VertexCount, def.Set == LampSet.Off ? dark : glow);
+            shade.ColorsAlt = Fill(shade.VertexCount, def.Set == LampSet.On ? dark : glow);
+            parts.Add((shade, Matrix4x4.CreateTranslation(def.Position + new Vector3(0, ShadeHeight * 0.5f, 0))));
+        }
+        return parts.Count == 0 ? null : MeshMerger.Merge(parts, "LampShades");
+    }
+
+    private static Color[] Fill(int count, Color c)
+    {
+        var a = new Color[count];
+        Array.Fill(a, c with { A = 1f });
+        return a;
+    }
+}

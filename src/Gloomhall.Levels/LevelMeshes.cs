@@ -1,0 +1,93 @@
+using System.Numerics;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Levels;
+
+/// <summary>
+/// The static geometry drawn as merged meshes per surface and block, its light baked per vertex for
+/// both light sets. Each box is baked on its own before merging, so it only meets the lamps that reach it,
+/// and the boxes are baked in parallel: the load budget is one second for the whole level.
+/// </summary>
+internal static class LevelMeshes
+{
+    /// <summary>Spacing of the vertices the baked light lands on.</summary>
+    public const float LightCell = 0.6f;
+
+    /// <summary>
+    /// How far a thinned mesh may stray from the baked light: one step of the 8-bit vertex colour, which
+    /// holds light at half scale, so no more than the rounding the GPU copy has anyway.
+    /// </summary>
+    public const float BakeTolerance = 2f / 255f;
+
+    /// <summary>Width of a block of static geometry drawn as one: a few rooms of one storey.</summary>
+    public const float BlockSize = 12f;
+
+    /// <summary>Paints every texture the surfaces need at once, so no bake step waits on a painter.</summary>
+    public static void PaintTextures(IEnumerable<string> surfaces)
+    {
+        var materials = surfaces.Distinct().ToList();
+        Parallel.ForEach(materials, s => _ = LevelSurfaceMaterials.For(s).Texture);
+    }
+
+    /// <summary>Occluders for the bake: every static box.</summary>
+    public static List<Aabb> Occluders(IEnumerable<GeometryBox> boxes) => boxes.Select(b => new Aabb(b.Min, b.Max)).ToList();
+
+    /// <summary>
+    /// Bakes the surface's boxes and merges them into one renderer per block of the house (boxes go by
+    /// their centre), children of the surface object. A whole-house mesh is never culled, and software
+    /// GL pays for every vertex it is handed; blocks behind the camera or past the darkness cost nothing.
+    /// </summary>
+    public static List<MeshFilter> Build(LevelSurface surface, LightBake bake, LevelDefinition level)
+    {
+        var boxes = surface.Boxes;
+        var pieces = new (Mesh, Matrix4x4)[boxes.Count];
+        Parallel.For(0, boxes.Count, i =>
+        {
+            var mesh = LevelBoxMesh.Create(boxes[i], LightCell, out var faces);
+            bake.Apply(mesh);
+            pieces[i] = (LevelMeshSimplifier.Simplify(mesh, faces, BakeTolerance), Matrix4x4.Identity);
+        });
+        var material = LevelSurfaceMaterials.For(surface.Material);
+        var filters = new List<MeshFilter>();
+        var blocks = Enumerable.Range(0, boxes.Count).GroupBy(i => BlockOf(boxes[i].Center, level)).OrderBy(g => g.Key);
+        foreach (var block in blocks)
+        {
+            var go = surface.GameObject.Scene.CreateObject($"{surface.Material} {block.Key}", surface.Transform);
+            var filter = go.AddComponent<MeshFilter>();
+            filter.Mesh = MeshMerger.Merge(block.Select(i => pieces[i]), surface.Material);
+            go.AddComponent<MeshRenderer>().Material = material;
+            filters.Add(filter);
+        }
+        return filters;
+    }
+
+    /// <summary>
+    /// The block a point of the house belongs to, for splitting meshes: a square of the plan on one
+    /// storey, so that the storeys out of sight can be skipped whole.
+    /// </summary>
+    public static (int X, int Storey, int Z) BlockOf(Vector3 p, LevelDefinition level) =>
+        ((int)MathF.Floor(p.X / BlockSize), StoreyOf(p.Y, level), (int)MathF.Floor(p.Z / BlockSize));
+
+    /// <summary>The storey whose floor slab or space holds the height: the ceiling under a slab still belongs to the storey below.</summary>
+    public static int StoreyOf(float y, LevelDefinition level)
+    {
+        int storey = 0;
+        foreach (var f in level.Floors)
+            if (y >= f.Elevation - LevelGeometry.FloorThickness - 0.01f && f.Index > storey) storey = f.Index;
+        return storey;
+    }
+
+    /// <summary>The hanging lamps' shades, a static renderer per storey under the level root.</summary>
+    public static void AddFixtures(Scene scene, Transform root, LevelDefinition level)
+    {
+        Material? material = null;
+        foreach (var floor in level.Floors)
+        {
+            var mesh = LevelLighting.Fixtures(level, floor.Index);
+            if (mesh == null) continue;
+            var go = scene.CreateObject($"LampShades {floor.Index}", root);
+            go.AddComponent<MeshFilter>().Mesh = mesh;
+            go.AddComponent<MeshRenderer>().Material = material ??= new Material("LampShades") { Texture = ProceduralTextures.Plaster(6) };
+        }
+    }
+}

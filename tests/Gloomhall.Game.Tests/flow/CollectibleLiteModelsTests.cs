@@ -1,0 +1,58 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Game.Tests.World;
+using Gloomhall.Levels;
+
+namespace Gloomhall.Game.Tests.Flow;
+
+public class CollectibleLiteModelsTests
+{
+    private const string Fixture = """
+        level Shelf
+        floors thresholds=2.0,5.2
+        floor 0 elevation=0 height=3
+        room hall floor=0 x=0 z=0 w=10 d=10
+        object MoneyBag floor=0 x=1 z=1
+        object Eye floor=0 x=2 z=1
+        object Meat floor=0 x=3 z=1
+        object SafeCode floor=0 x=4 z=1
+        object Saw floor=0 x=5 z=1
+        object BasementKey floor=0 x=6 z=1
+        """;
+
+    /// <summary>The copy that flies to a counter is the pickup the player saw: the same shape, size and colour.</summary>
+    [Theory]
+    [InlineData(CollectibleModel.Bag, "MoneyBag")]
+    [InlineData(CollectibleModel.Eye, "Eye")]
+    [InlineData(CollectibleModel.Meat, "Meat")]
+    [InlineData(CollectibleModel.SafeCode, "SafeCode")]
+    [InlineData(CollectibleModel.Saw, "Saw")]
+    [InlineData(CollectibleModel.Key, "BasementKey")]
+    public void A_flying_copy_looks_like_the_pickup_in_the_room(CollectibleModel model, string kind)
+    {
+        using var shelf = new FixtureLevel("Shelf", Fixture);
+        using var host = shelf.Build(GameLevelKinds.Create());
+
+        var pickup = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == kind);
+        var (defined, look) = Pickups.Of(model);
+        Assert.Equal(kind, defined.Name);
+        // Pickups nothing drives yet are baked with the walls, merged under their material's name.
+        var room = pickup.GameObject.GetComponent<MeshFilter>()?.Mesh;
+        var roomRenderer = pickup.GameObject.GetComponent<MeshRenderer>() ?? host.Runtime.Find($"{look.Material.Name} 0")!.GetComponent<MeshRenderer>()!;
+
+        var copy = CollectibleLiteModels.Create(host.Runtime.Scenes.ActiveScene!, model);
+        var mesh = copy.GetComponent<MeshFilter>()!.Mesh!;
+        AssertClose(pickup.Definition.Size, mesh.Bounds.Size);
+        AssertClose(Vector3.Zero, mesh.Bounds.Center);
+        if (room != null)
+        {
+            AssertClose(room.Bounds.Size, mesh.Bounds.Size);
+            Assert.Equal(room.VertexCount, mesh.VertexCount);
+        }
+        Assert.Equal(roomRenderer.Material!.Color, copy.GetComponent<MeshRenderer>()!.Material!.Color);
+        Assert.Equal(Layers.CollectibleAnimation, copy.Layer);
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+}
