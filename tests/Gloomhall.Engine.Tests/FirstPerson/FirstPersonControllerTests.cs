@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine;
 
-namespace Gloomhall.Engine.Tests.Player;
+namespace Gloomhall.Engine.Tests.FirstPerson;
 
 public class FirstPersonControllerTests
 {
