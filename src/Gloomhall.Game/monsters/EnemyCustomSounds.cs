@@ -22,7 +22,7 @@ public sealed class EnemyCustomSounds : Component
     protected override void Start()
     {
         if (GameState.currentEnemy != Enemy.Custom) return;
-        playerT = PlayerLookup.Heart(Runtime);
+        playerT = PlayerManager.Instance?.Heart?.Transform;
         Runtime.Bus.AddObserver(Messages.MONSTER_ACTIVATED, OnActivated);
         enemyT = EnemyManager.Instance?.CurrentEnemy?.raycastOrigin ?? Transform;
         if (customRozuviSound != null) Runtime.Audio.CreateVariation(soundGroupName, CustomVariation, customRozuviSound);

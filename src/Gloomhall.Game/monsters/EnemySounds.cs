@@ -43,7 +43,7 @@ public sealed class EnemySounds : Component
             Enabled = false;
             return;
         }
-        playerT = PlayerLookup.Heart(Runtime);
+        playerT = PlayerManager.Instance?.Heart?.Transform;
     }
 
     private void OnActivated() => isActive = true;

@@ -102,7 +102,7 @@ internal sealed class HuntLevel
     private void AddPlayer(Vector3 at)
     {
         Player = _scene.CreateObject("Player");
-        Player.Tag = PlayerLookup.PlayerTag;
+        Player.Tag = PlayerManager.PlayerTag;
         Player.Layer = Layers.LocalPlayer;
         Player.Transform.Position = at;
         var body = Player.AddComponent<CapsuleCollider>();
@@ -112,7 +112,7 @@ internal sealed class HuntLevel
         Player.AddComponent<StillMotor>();
         Controller = Player.AddComponent<FirstPersonController>();
         var heart = _scene.CreateObject("Heart", Player.Transform);
-        heart.Tag = PlayerLookup.HeartTag;
+        heart.Tag = PlayerManager.HeartTag;
         heart.Transform.LocalPosition = new Vector3(0, HeartHeight, 0);
         var cam = _scene.CreateObject("PlayerCamera", Player.Transform);
         cam.Tag = Camera.MainCameraTag;
