@@ -62,6 +62,9 @@ public abstract partial class EnemyParent : Component
     protected FirstPersonController? playerController;
     private Action? _activate;
 
+    /// <summary>What the monster says, and how often, in this run.</summary>
+    public abstract EnemyVoice Voice { get; }
+
     public bool IsPlayerDead() => isPlayerDead;
 
     public Camera? EnemyCamera() => enemyCamera;

@@ -29,7 +29,7 @@ internal sealed class HuntLevel
     public Camera PlayerCamera { get; private set; } = null!;
     public FirstPersonController Controller { get; private set; } = null!;
     public MonsterRoster Roster { get; private set; } = null!;
-    public RozuviManager Rozuvi => Roster.Rozuvi;
+    public RozuviManager Rozuvi => Roster.Get<RozuviManager>();
 
     public static readonly Vector3[] NodesFloor0 = [new(2, 0, 2), new(8, 0, 8), new(13, 0, 2)];
     public static readonly Vector3[] NodesFloor1 = [new(3, Floor1Top, 3), new(12, Floor1Top, 8)];

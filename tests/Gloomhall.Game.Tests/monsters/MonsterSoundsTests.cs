@@ -58,6 +58,25 @@ public sealed class MonsterSoundsTests
         Assert.Equal(interval, sounds.interval);
     }
 
+    [Fact]
+    public void With_a_recording_the_Custom_monster_speaks_it_every_3_3_seconds()
+    {
+        var output = new RecordingAudioOutput();
+        var recording = AudioClip.FromSamples("recording", new float[22050], 22050);
+        using var s = new HuntScope(Downstairs, Difficulty.Casual, enemy: Enemy.Custom, setUp: level =>
+        {
+            level.Rozuvi.Runtime.InstallAudio(output);
+            level.Rozuvi.GetComponent<EnemySounds>()!.customRozuviSound = recording;
+        });
+        s.Cloak(true);
+        s.Post(Messages.MONSTER_ACTIVATED);
+        s.Host.Run(9.5f, 0.05f);
+        var spoken = output.OfGroup(EnemyVoice.CustomGroup).ToList();
+        Assert.Equal(2, spoken.Count); // after 3.3 and 6.6 s; without the recording's voice, 3 s apart, it would be three
+        Assert.All(spoken, v => Assert.Same(recording, v.Clip));
+        Assert.True(output.OfGroup(EnemySounds.BreatheGroup).Any());
+    }
+
     [Theory]
     [InlineData(Enemy.Rozuvi, true, false, false)]
     [InlineData(Enemy.Custom, true, false, false)]
