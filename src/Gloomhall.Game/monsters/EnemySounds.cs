@@ -3,13 +3,15 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game;
 
 /// <summary>
-/// The monster's voice at intervals while it shares the player's floor, the player's breathing when
-/// it is close, and its voice across floors while the player looks through its eyes. The voice is
+/// The monster's voice at intervals while it shares the player's floor, the player's breathing and
+/// the faster "run" blink when it is close, and its voice across floors while the player looks through its eyes. The voice is
 /// the monster's own, or the player's recording for the Custom monster.
 /// </summary>
 public sealed class EnemySounds : Component
 {
     public const string BreatheGroup = "breathe";
+    /// <summary>The "run" warning blinks twice as fast while the monster is close.</summary>
+    public const float CloseBlinkInterval = 0.25f;
     private const float BreathInterval = 2f;
 
     public string soundVariationName = "";
@@ -66,7 +68,9 @@ public sealed class EnemySounds : Component
             PlayVoice();
             lastMonsterSoundStart = now;
         }
-        if (!floors.IsEnemyClose() || playerT == null) return;
+        bool close = floors.IsEnemyClose();
+        if (Blink.HasInstance) Blink.Instance!.blinkingInterval = close ? CloseBlinkInterval : Blink.DefaultInterval;
+        if (!close || playerT == null) return;
         if (now - lastBreathSoundStart > BreathInterval)
         {
             Runtime.Audio.PlaySound3DAtTransform(BreatheGroup, playerT);

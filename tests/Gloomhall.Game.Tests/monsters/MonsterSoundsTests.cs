@@ -33,6 +33,23 @@ public sealed class MonsterSoundsTests
     }
 
     [Fact]
+    public void The_run_warning_blinks_faster_while_the_monster_is_close_on_the_players_floor()
+    {
+        var (s, _) = Scope(Downstairs);
+        using var scope = s;
+        var blink = Blink.Instance!;
+        s.Post(Messages.MONSTER_ACTIVATED);
+        s.Host.Run(1.5f);
+        Assert.Equal(EnemySounds.CloseBlinkInterval, blink.blinkingInterval);
+        s.MovePlayer(new Vector3(19, 0, 1)); // the far end of the same floor, about 18 m away
+        s.Host.Run(0.1f);
+        Assert.Equal(Blink.DefaultInterval, blink.blinkingInterval);
+        s.MovePlayer(Downstairs);
+        s.Host.Run(0.1f);
+        Assert.Equal(EnemySounds.CloseBlinkInterval, blink.blinkingInterval);
+    }
+
+    [Fact]
     public void Through_its_eyes_the_voice_carries_across_floors_until_the_view_ends()
     {
         var (s, output) = Scope(Upstairs);
