@@ -22,11 +22,9 @@ public class HuntFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameState.ResetForNewProcess();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        GameSession.Reset(new MemoryPreferenceStore(), 7);
         GameState.currentDifficulty = Difficulty.Nightmare;
         GameState.currentEnemy = Hunting ? Enemy.Rozuvi : Enemy.Sandbox;
-        GameRandom.Seed(7);
         _host = new HeadlessHost();
         _host.Runtime.Scenes.Register("House", Build);
         _host.Runtime.Scenes.Load("House");
