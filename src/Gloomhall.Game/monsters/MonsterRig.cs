@@ -13,17 +13,17 @@ public static class MonsterRig
     /// <summary>Drawn after the player's view and the monster's own view, so the caught player sees the face over everything.</summary>
     private const float OverlayDepth = 10;
 
-    public static T Build<T>(Scene scene, MonsterRigSpec spec) where T : EnemyParent, new()
+    public static T Build<T>(Scene scene, MonsterRigSettings settings) where T : EnemyParent, new()
     {
-        var go = scene.CreateObject(spec.ObjectName);
+        var go = scene.CreateObject(settings.ObjectName);
         go.Layer = Layers.Enemy;
         go.SetActive(false);
         var agent = go.AddComponent<NavMeshAgent>();
-        agent.Radius = spec.AgentRadius;
+        agent.Radius = settings.AgentRadius;
         var body = go.AddComponent<SphereCollider>();
-        body.Center = spec.ColliderCenter;
-        body.Radius = spec.ColliderRadius;
-        var model = spec.BuildBody(go);
+        body.Center = settings.ColliderCenter;
+        body.Radius = settings.ColliderRadius;
+        var model = settings.BuildBody(go);
 
         var monster = go.AddComponent<T>();
         monster.agent = agent;

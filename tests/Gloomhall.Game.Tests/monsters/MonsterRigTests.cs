@@ -36,9 +36,9 @@ public sealed class MonsterRigTests
     public void The_rig_gives_any_monster_its_agent_body_overlay_camera_and_voice()
     {
         using var scope = new GameTestScope();
-        var spec = new MonsterRigSpec("Enemy_Lurker", root => new LurkerBody(root)) { AgentRadius = 0.45f, ColliderCenter = new Vector3(0, 1, 0), ColliderRadius = 0.5f };
+        var settings = new MonsterRigSettings("Enemy_Lurker", root => new LurkerBody(root)) { AgentRadius = 0.45f, ColliderCenter = new Vector3(0, 1, 0), ColliderRadius = 0.5f };
         Lurker lurker = null!;
-        scope.Load("Rig", scene => lurker = MonsterRig.Build<Lurker>(scene, spec));
+        scope.Load("Rig", scene => lurker = MonsterRig.Build<Lurker>(scene, settings));
         var go = lurker.GameObject;
         Assert.Equal(("Enemy_Lurker", Layers.Enemy, false), (go.Name, go.Layer, go.ActiveSelf));
         Assert.Same(go.GetComponent<NavMeshAgent>(), lurker.agent);

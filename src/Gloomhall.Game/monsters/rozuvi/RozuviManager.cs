@@ -20,7 +20,7 @@ public sealed class RozuviManager : EnemyParent
     private const float SecondCatchWait = 1f;
     private const float FadeWait = 2f;
 
-    public static readonly MonsterRigSpec Rig = new(ObjectName, RozuviModel.Build)
+    public static readonly MonsterRigSettings Rig = new(ObjectName, RozuviModel.Build)
     {
         ColliderCenter = new Vector3(0, RozuviModel.FloatHeight, 0),
     };
