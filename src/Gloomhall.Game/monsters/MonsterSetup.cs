@@ -6,8 +6,8 @@ namespace Gloomhall.Game;
 /// Puts the monsters and their services into a level scene: Rozuvi (and the inert Charlie and Good
 /// Boy objects), the roster, the monsters' floors, the monster view with its head-up controls, the
 /// blackout switch and the flicker, and the subtitle. The level scene calls <see cref="Install"/>
-/// with its floor service once its head-up display is built. A monster joins with its rig and one
-/// line here that gives it to the roster, the floors and the switch of the run's choice.
+/// with its floor service once its head-up display is built. A monster joins with one call to its
+/// rig and one enlistment.
 /// </summary>
 public static class MonsterSetup
 {
@@ -26,9 +26,15 @@ public static class MonsterSetup
         var manager = services.AddComponent<EnemyManager>();
         var monsters = new List<EnemyParent>();
 
-        monsters.Add(rozuvi);
-        manager.rozuvi = rozuvi.GameObject;
-        floors.rozuviT = rozuvi.Transform;
+        // A monster joins the roster, the switch of the run's choice and the floor watch.
+        void Enlist(EnemyParent monster, out GameObject? switched, out Transform? watched)
+        {
+            monsters.Add(monster);
+            switched = monster.GameObject;
+            watched = monster.Transform;
+        }
+
+        Enlist(rozuvi, out manager.rozuvi, out floors.rozuviT);
         manager.charlie = charlie;
         floors.charlieT = charlie.Transform;
         manager.dog = dog;
