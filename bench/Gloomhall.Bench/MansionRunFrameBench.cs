@@ -14,8 +14,7 @@ public class MansionRunFrameBench
     public void Setup()
     {
         Localization.LoadDefault();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        GameState.ResetForNewProcess();
+        GameSession.Reset(new MemoryPreferenceStore(), 7);
         GameState.currentEnemy = Enemy.Sandbox;
         _host = new HeadlessHost();
         GameScenes.RegisterAll(_host.Runtime.Scenes);

@@ -8,11 +8,7 @@ public sealed class GameHost : IDisposable
 {
     public GameHost(LaunchSettings? launch = null, IPreferenceStore? prefs = null)
     {
-        GameState.ResetForNewProcess();
-        GameRandom.Seed(Seed); // every run of a test places bags and eyes the same way
-        LoadingScene.autoContinue = false;
-        MessageBox.isMessageBoxActive = false;
-        PlayerPrefs.Store = prefs ?? new MemoryPreferenceStore();
+        GameSession.Reset(prefs ?? new MemoryPreferenceStore(), Seed); // the seed: every run of a test places bags and eyes the same way
         Host = new HeadlessHost();
         Start = GameBootstrap.Install(Runtime, launch ?? new LaunchSettings());
         Runtime.Scenes.SceneLoaded += s => History.Add(s.Name);

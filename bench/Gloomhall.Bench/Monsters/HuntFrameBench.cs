@@ -22,11 +22,9 @@ public class HuntFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameState.ResetForNewProcess();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        GameSession.Reset(new MemoryPreferenceStore(), 7);
         GameState.currentDifficulty = Difficulty.Nightmare;
         GameState.currentEnemy = Hunting ? Enemy.Rozuvi : Enemy.Sandbox;
-        GameRandom.Seed(7);
         _host = new HeadlessHost();
         _host.Runtime.Scenes.Register("House", Build);
         _host.Runtime.Scenes.Load("House");
@@ -80,13 +78,13 @@ public class HuntFrameBench
         start.Transform.Position = new Vector3(3, 0, 17);
 
         var player = scene.CreateObject("Player");
-        player.Tag = PlayerLookup.PlayerTag;
+        player.Tag = PlayerManager.PlayerTag;
         player.Layer = Layers.LocalPlayer;
         player.Transform.Position = new Vector3(5, 3, 15);
         var body = player.AddComponent<CapsuleCollider>();
         body.Center = new Vector3(0, 0.9f, 0);
         var heart = scene.CreateObject("Heart", player.Transform);
-        heart.Tag = PlayerLookup.HeartTag;
+        heart.Tag = PlayerManager.HeartTag;
         heart.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
         var cam = scene.CreateObject("Camera", player.Transform);
         cam.Tag = Camera.MainCameraTag;

@@ -76,7 +76,7 @@ public static class GameState
         PlayerPrefs.SetInt(PlayerPrefsKeys.PLAY_COUNTER, playCounter);
     }
 
-    /// <summary>Puts every field back to its initial value (a fresh process; used by tests).</summary>
+    /// <summary>Puts every field back to its initial value, as a fresh process has them; part of <see cref="GameSession.Reset"/>.</summary>
     public static void ResetForNewProcess()
     {
         currentMode = Mode.STANDARD; currentDifficulty = Difficulty.Normal; currentEnemy = Enemy.Rozuvi; currentLevel = Level.Mansion;

@@ -10,7 +10,11 @@ public sealed class LoadMenu : Component
     public UiImage? image;
     public readonly LoadingProgress progress = new();
 
-    protected override void Awake() => StartRoutine(Run());
+    protected override void Awake()
+    {
+        GameSession.LeaveRun();
+        StartRoutine(Run());
+    }
 
     private IEnumerator Run()
     {

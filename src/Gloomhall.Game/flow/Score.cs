@@ -13,8 +13,10 @@ public sealed class Score : Component
     public const float NoBestTime = 9999f;
     public const int FirstWinMultiplier = 2;
 
+    public static readonly Func<DateTime> WallClock = () => DateTime.Now;
+
     /// <summary>Today, for the first-win-of-the-day test.</summary>
-    public static Func<DateTime> clock = () => DateTime.Now;
+    public static Func<DateTime> clock = WallClock;
 
     /// <summary>Offers the rating request; the rating prompt sets it.</summary>
     public static Action? offerRating;

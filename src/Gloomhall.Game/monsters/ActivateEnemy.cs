@@ -7,6 +7,6 @@ public sealed class ActivateEnemy : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(PlayerLookup.PlayerTag)) Runtime.Bus.Post(Messages.MONSTER_ACTIVATED);
+        if (other.GameObject.CompareTag(PlayerManager.PlayerTag)) Runtime.Bus.Post(Messages.MONSTER_ACTIVATED);
     }
 }

@@ -9,7 +9,7 @@ public sealed class CopyPlayerCameraTransform : Component
 
     protected override void LateUpdate()
     {
-        playerCameraT ??= PlayerLookup.Camera(Runtime)?.Transform;
+        playerCameraT ??= PlayerManager.Instance?.PlayerCamera?.Transform;
         if (playerCameraT == null) return;
         Transform.SetPositionAndRotation(playerCameraT.Position, playerCameraT.Rotation);
     }

@@ -14,7 +14,7 @@ public sealed class EatingRats : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_fired || !other.GameObject.CompareTag(PlayerLookup.PlayerTag)) return;
+        if (_fired || !other.GameObject.CompareTag(PlayerManager.PlayerTag)) return;
         _fired = true;
         Runtime.Audio.PlaySound3DAtTransform("fx", Transform, 1f, "eatingRats");
         StartRoutine(Scatter());

@@ -8,9 +8,7 @@ public abstract partial class EnemyParent
 {
     private const float FaceTurnRate = 10f;
     private const float ZoomSeconds = 0.5f;
-    private const float RozuviHeartDrop = 1.9f;
-    private const float OtherHeartDrop = 1f;
-    public const string RozuviObjectName = "Enemy_Rozuvi";
+    private const float DefaultFaceFollowDrop = 1f;
 
     /// <summary>
     /// First steps of every catch: the death is known, the hunt stops, the player loses input and
@@ -58,7 +56,7 @@ public abstract partial class EnemyParent
         if (monsterOverlayCamera != null) monsterOverlayCamera.Enabled = true;
         var cam = playerCamera?.Transform;
         if (cam == null || monsterFaceZoomPoint == null) yield break;
-        float drop = Name == RozuviObjectName ? RozuviHeartDrop : OtherHeartDrop;
+        float drop = FaceFollowDrop;
         while (true)
         {
             TurnCameraToFace(cam);
@@ -67,6 +65,12 @@ public abstract partial class EnemyParent
             yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>
+    /// How far below the player's heart a monster with the shared face follow looks while it holds
+    /// the player. Rozuvi has its own follow, which holds its face in front of the camera instead.
+    /// </summary>
+    protected virtual float FaceFollowDrop => DefaultFaceFollowDrop;
 
     protected void TurnCameraToFace(Transform cam)
     {

@@ -62,6 +62,9 @@ public abstract partial class EnemyParent : Component
     protected FirstPersonController? playerController;
     private Action? _activate;
 
+    /// <summary>What the monster says, and how often, in this run.</summary>
+    public abstract EnemyVoice Voice { get; }
+
     public bool IsPlayerDead() => isPlayerDead;
 
     public Camera? EnemyCamera() => enemyCamera;
@@ -80,13 +83,14 @@ public abstract partial class EnemyParent : Component
     /// <summary>Start step, after the concrete monster's own start work.</summary>
     protected override void Start()
     {
-        player = PlayerLookup.Player(Runtime);
+        var handle = PlayerManager.Instance;
+        player = handle?.Player;
         playerT = player?.Transform;
-        playerHeart = PlayerLookup.Heart(Runtime) ?? playerT;
-        playerCamera = PlayerLookup.Camera(Runtime);
+        playerHeart = handle?.Heart?.Transform ?? playerT;
+        playerCamera = handle?.PlayerCamera;
         playerCameraComponent = playerCamera?.GetComponent<Camera>();
         playerController = player?.GetComponent<FirstPersonController>();
-        if (player == null) Log.Warn($"{Name}: no object tagged '{PlayerLookup.PlayerTag}'; the monster cannot see anyone.");
+        if (player == null) Log.Warn($"{Name}: no object tagged '{PlayerManager.PlayerTag}'; the monster cannot see anyone.");
         initialValuePlayerCameraFoV = playerCameraComponent?.FieldOfView ?? FirstPersonCamera.DefaultFieldOfView;
         if (monsterOverlayCamera != null) monsterOverlayCamera.FieldOfView = initialValuePlayerCameraFoV;
 

@@ -3,47 +3,56 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game;
 
 /// <summary>
-/// The monster's voice at intervals while it shares the player's floor, the player's breathing when
-/// it is close, and its voice across floors while the player looks through its eyes.
+/// The monster's voice at intervals while it shares the player's floor, the player's breathing and
+/// the faster "run" blink when it is close, and its voice across floors while the player looks through its eyes. The voice is
+/// the monster's own, or the player's recording for the Custom monster.
 /// </summary>
 public sealed class EnemySounds : Component
 {
     public const string BreatheGroup = "breathe";
+    /// <summary>The "run" warning blinks twice as fast while the monster is close.</summary>
+    public const float CloseBlinkInterval = 0.25f;
     private const float BreathInterval = 2f;
 
     public string soundVariationName = "";
     public float interval;
     public Transform? playerT;
-    public EnemyCustomSounds? enemyCustomSounds;
     public Transform? enemyT;
     public bool isActive;
     public float lastMonsterSoundStart;
     public float lastBreathSoundStart;
+    /// <summary>The player's recorded voice, handed over from the custom monster window.</summary>
+    public AudioClip? customRozuviSound;
+
+    private string? _variation;
 
     protected override void Awake()
     {
         Runtime.Bus.AddObserver(Messages.MONSTER_ACTIVATED, OnActivated);
         Runtime.Bus.AddObserver<bool>(Messages.GHOST_VISION, OnVision);
-        var voice = EnemyVoice.ForObject(Name);
-        if (voice == null)
+        var monster = GameObject.GetComponent<EnemyParent>();
+        if (monster == null)
         {
-            Log.Warn($"EnemySounds on '{Name}': no voice for this object.");
+            Log.Warn($"EnemySounds on '{Name}': no monster on this object, so no voice.");
             return;
         }
-        soundVariationName = voice.Value.Group;
-        interval = voice.Value.Interval;
+        UseVoice(monster.Voice);
     }
 
     protected override void Start()
     {
         enemyT ??= Transform;
-        if (GameState.currentEnemy == Enemy.Custom && enemyCustomSounds?.customRozuviSound != null)
-        {
-            enemyCustomSounds.Enabled = true;
-            Enabled = false;
-            return;
-        }
-        playerT = PlayerLookup.Heart(Runtime);
+        playerT = PlayerManager.Instance?.Heart?.Transform;
+        if (GameState.currentEnemy != Enemy.Custom || customRozuviSound == null) return;
+        Runtime.Audio.CreateVariation(EnemyVoice.CustomGroup, EnemyVoice.CustomVariation, customRozuviSound);
+        UseVoice(EnemyVoice.CustomRecorded);
+    }
+
+    private void UseVoice(EnemyVoice voice)
+    {
+        soundVariationName = voice.Group;
+        interval = voice.Interval;
+        _variation = voice.Variation;
     }
 
     private void OnActivated() => isActive = true;
@@ -56,16 +65,20 @@ public sealed class EnemySounds : Component
         float now = Runtime.Time.Time;
         if (now - lastMonsterSoundStart > interval)
         {
-            Runtime.Audio.PlaySound3DAtTransform(soundVariationName, enemyT);
+            PlayVoice();
             lastMonsterSoundStart = now;
         }
-        if (!floors.IsEnemyClose()) return;
-        if (now - lastBreathSoundStart > BreathInterval && playerT != null)
+        bool close = floors.IsEnemyClose();
+        if (Blink.HasInstance) Blink.Instance!.blinkingInterval = close ? CloseBlinkInterval : Blink.DefaultInterval;
+        if (!close || playerT == null) return;
+        if (now - lastBreathSoundStart > BreathInterval)
         {
             Runtime.Audio.PlaySound3DAtTransform(BreatheGroup, playerT);
             lastBreathSoundStart = now;
         }
     }
+
+    private void PlayVoice() => Runtime.Audio.PlaySound3DAtTransform(soundVariationName, enemyT!, 1f, _variation);
 
     /// <summary>Through the monster's eyes its voice carries across floors; it stops when the view ends.</summary>
     private void OnVision(bool on)
@@ -73,7 +86,7 @@ public sealed class EnemySounds : Component
         if (!isActive || !IsActiveAndEnabled || enemyT == null) return;
         var floors = FloorManager.Instance;
         if (floors == null || floors.GetFloor(enemyT.Position) == floors.playerFloor) return;
-        if (on) Runtime.Audio.PlaySound3DAtTransform(soundVariationName, enemyT);
+        if (on) PlayVoice();
         else Runtime.Audio.StopAllOfSound(soundVariationName);
     }
 }

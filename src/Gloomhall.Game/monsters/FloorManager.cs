@@ -44,7 +44,7 @@ public sealed class FloorManager : CustomSingleton<FloorManager>
 
     protected override void Start()
     {
-        playerT ??= PlayerLookup.Camera(Runtime)?.Transform;
+        playerT ??= PlayerManager.Instance?.PlayerCamera?.Transform;
         float now = Runtime.Time.TimeSinceLevelLoad;
         lastCheckTime = now;
         lastCheckIfTheSameFloor = now;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -7,77 +6,47 @@ namespace Gloomhall.Game;
 /// Puts the monsters and their services into a level scene: Rozuvi (and the inert Charlie and Good
 /// Boy objects), the roster, the monsters' floors, the monster view with its head-up controls, the
 /// blackout switch and the flicker, and the subtitle. The level scene calls <see cref="Install"/>
-/// with its floor service once its head-up display is built.
+/// with its floor service once its head-up display is built. A monster joins with one call to its
+/// rig and one enlistment.
 /// </summary>
 public static class MonsterSetup
 {
-    private const float AgentRadius = 0.3f;
-    private const float HeadColliderRadius = 0.3f;
-
     public static MonsterRoster Install(Scene scene, FloorManager floors)
     {
-        var rozuvi = CreateRozuvi(scene);
+        var rozuvi = MonsterRig.Build<RozuviManager>(scene, RozuviManager.Rig);
         var charlie = Inert(scene, EnemyManager.CharlieObjectName);
         var dog = Inert(scene, EnemyManager.DogObjectName);
 
         var services = scene.CreateObject("MonsterServices");
-        floors.rozuviT = rozuvi.Transform;
-        floors.charlieT = charlie.Transform;
-        floors.dogT = dog.Transform;
         services.AddComponent<BlackoutManager>();
         services.AddComponent<LightmapBlackoutHandler>();
         services.AddComponent<BlackoutIfSameFloor>();
         var vision = services.AddComponent<Vision>();
         vision.openMoreEyesWindow = OpenMoreEyesWindow;
-
         var manager = services.AddComponent<EnemyManager>();
-        manager.rozuvi = rozuvi.GameObject;
+        var monsters = new List<EnemyParent>();
+
+        // A monster joins the roster, the switch of the run's choice and the floor watch.
+        void Enlist(EnemyParent monster, out GameObject? switched, out Transform? watched)
+        {
+            monsters.Add(monster);
+            switched = monster.GameObject;
+            watched = monster.Transform;
+        }
+
+        Enlist(rozuvi, out manager.rozuvi, out floors.rozuviT);
         manager.charlie = charlie;
+        floors.charlieT = charlie.Transform;
         manager.dog = dog;
+        floors.dogT = dog.Transform;
 
         MonsterHud.Build(scene, vision);
-        return new MonsterRoster(rozuvi, floors, vision);
+        return new MonsterRoster(monsters, floors, vision);
     }
 
     private static void OpenMoreEyesWindow()
     {
         if (MoreEyesManager.HasInstance) MoreEyesManager.Instance!.OpenWindow();
-    }
-
-    private static RozuviManager CreateRozuvi(Scene scene)
-    {
-        var go = scene.CreateObject(RozuviManager.ObjectName);
-        go.Layer = Layers.Enemy;
-        go.SetActive(false);
-        var agent = go.AddComponent<NavMeshAgent>();
-        agent.Radius = AgentRadius;
-        var body = go.AddComponent<SphereCollider>();
-        body.Center = new Vector3(0, RozuviModel.FloatHeight, 0);
-        body.Radius = HeadColliderRadius;
-        var model = RozuviModel.Build(go);
-
-        var overlay = scene.CreateObject("MonsterOverlayCamera", go.Transform).AddComponent<Camera>();
-        overlay.CullingMask = Layers.Mask(Layers.Enemy);
-        overlay.ClearFlags = CameraClear.Depth;
-        overlay.UseOcclusionCulling = false; // the catch shows the face over everything
-        overlay.Depth = 10;
-        overlay.Enabled = false;
-
-        var rozuvi = go.AddComponent<RozuviManager>();
-        rozuvi.agent = agent;
-        rozuvi.anim = model.Animator;
-        rozuvi.raycastOrigin = model.Eyes;
-        rozuvi.monsterFaceZoomPoint = model.Face;
-        rozuvi.enemyCamera = model.EnemyCamera;
-        rozuvi.replacementShader = Shader.Find(Shader.EnemyVisionName);
-        rozuvi.monsterOverlayCamera = overlay;
-
-        var custom = go.AddComponent<EnemyCustomSounds>();
-        custom.Enabled = false;
-        var sounds = go.AddComponent<EnemySounds>();
-        sounds.enemyCustomSounds = custom;
-        sounds.enemyT = model.Eyes;
-        return rozuvi;
     }
 
     /// <summary>A monster object that stays still and silent until its own behaviour is built.</summary>

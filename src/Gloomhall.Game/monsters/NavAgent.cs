@@ -43,7 +43,7 @@ public sealed class NavAgent : Component
     public void SetPlayerAsTarget()
     {
         StopRoutine(_wander);
-        target = PlayerLookup.Player(Runtime)?.Transform;
+        target = PlayerManager.Instance?.Player?.Transform;
     }
 
     public void SetTargetT(Transform t) => target = t;

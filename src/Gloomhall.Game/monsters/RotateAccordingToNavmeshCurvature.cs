@@ -44,7 +44,7 @@ public sealed class RotateAccordingToNavmeshCurvature : Component
         if (monsterT == null || agent == null) return;
         if (deathSequence)
         {
-            _player ??= PlayerLookup.Player(Runtime)?.Transform;
+            _player ??= PlayerManager.Instance?.Player?.Transform;
             if (_player != null) monsterT.LookAt(_player.Position);
             return;
         }

@@ -30,8 +30,8 @@ public sealed class Vision : CustomSingleton<Vision>
 
     protected override void Start()
     {
-        playerCamera ??= PlayerLookup.Camera(Runtime)?.GetComponent<Camera>();
-        _controller = PlayerLookup.Player(Runtime)?.GetComponent<FirstPersonController>();
+        playerCamera ??= PlayerManager.Instance?.PlayerCamera?.GetComponent<Camera>();
+        _controller = PlayerManager.Instance?.playerHandler;
         cancelButton?.SetActive(false);
     }
 
@@ -75,7 +75,7 @@ public sealed class Vision : CustomSingleton<Vision>
 
     private bool IsPaused()
     {
-        _controller ??= PlayerLookup.Player(Runtime)?.GetComponent<FirstPersonController>();
+        _controller ??= PlayerManager.Instance?.playerHandler;
         return _controller?.Paused == true;
     }
 

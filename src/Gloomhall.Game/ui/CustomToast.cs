@@ -6,8 +6,10 @@ namespace Gloomhall.Game;
 /// <summary>A short message at the bottom of the screen for a few seconds, in its own scene on top of the current one.</summary>
 public sealed class CustomToast : Component
 {
+    public const float DefaultSeconds = 3f;
+
     public static string messageString = "";
-    public static float time = 3f;
+    public static float time = DefaultSeconds;
 
     public UiLabel? messageLabel;
 

@@ -12,10 +12,7 @@ internal sealed class GameTestScope : IDisposable
 
     public GameTestScope()
     {
-        GameState.ResetForNewProcess();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        RemoteConfigService.Current = new RemoteConfigService(null);
-        GameRandom.Seed(Seed);
+        GameSession.Reset(new MemoryPreferenceStore(), Seed);
         Host = new HeadlessHost();
         GameContent.Install(Runtime);
         Log.AddSink(LogLines);

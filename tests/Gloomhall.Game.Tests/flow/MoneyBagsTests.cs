@@ -14,13 +14,7 @@ public sealed class MoneyBagsTests : IDisposable
     private int _monsterActivations;
     private int _wins;
 
-    public MoneyBagsTests() => Interactable.isAnyActive = false;
-
-    public void Dispose()
-    {
-        Interactable.isAnyActive = false;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     private static GameObject Bag(Scene scene, int floor, float x = 0)
     {

@@ -6,21 +6,12 @@ public sealed class ResultTests : IDisposable
 {
     private static readonly DateTime Day = new(2025, 3, 14, 20, 0, 0);
     private readonly MemoryPreferenceStore _prefs = new();
-    private readonly Func<DateTime> _clock = Score.clock;
     private DateTime _today = Day;
     private GameHost? _game;
 
-    public ResultTests()
-    {
-        Score.clock = () => _today;
-        Localization.LoadDefault();
-    }
+    public ResultTests() => Localization.LoadDefault();
 
-    public void Dispose()
-    {
-        Score.clock = _clock;
-        _game?.Dispose();
-    }
+    public void Dispose() => _game?.Dispose();
 
     /// <summary>Shows a result screen after a run set up by <paramref name="run"/>; a new run resets the run counters first.</summary>
     private T Show<T>(string scene, Action run, bool newRun = true) where T : class
@@ -28,6 +19,7 @@ public sealed class ResultTests : IDisposable
         if (_game == null)
         {
             _game = new GameHost(new LaunchSettings(Scene: scene), _prefs);
+            Score.clock = () => _today;
             run();
             _game.Launch();
         }

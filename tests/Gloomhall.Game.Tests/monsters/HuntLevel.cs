@@ -29,7 +29,7 @@ internal sealed class HuntLevel
     public Camera PlayerCamera { get; private set; } = null!;
     public FirstPersonController Controller { get; private set; } = null!;
     public MonsterRoster Roster { get; private set; } = null!;
-    public RozuviManager Rozuvi => Roster.Rozuvi;
+    public RozuviManager Rozuvi => Roster.Get<RozuviManager>();
 
     public static readonly Vector3[] NodesFloor0 = [new(2, 0, 2), new(8, 0, 8), new(13, 0, 2)];
     public static readonly Vector3[] NodesFloor1 = [new(3, Floor1Top, 3), new(12, Floor1Top, 8)];
@@ -102,7 +102,7 @@ internal sealed class HuntLevel
     private void AddPlayer(Vector3 at)
     {
         Player = _scene.CreateObject("Player");
-        Player.Tag = PlayerLookup.PlayerTag;
+        Player.Tag = PlayerManager.PlayerTag;
         Player.Layer = Layers.LocalPlayer;
         Player.Transform.Position = at;
         var body = Player.AddComponent<CapsuleCollider>();
@@ -112,7 +112,7 @@ internal sealed class HuntLevel
         Player.AddComponent<StillMotor>();
         Controller = Player.AddComponent<FirstPersonController>();
         var heart = _scene.CreateObject("Heart", Player.Transform);
-        heart.Tag = PlayerLookup.HeartTag;
+        heart.Tag = PlayerManager.HeartTag;
         heart.Transform.LocalPosition = new Vector3(0, HeartHeight, 0);
         var cam = _scene.CreateObject("PlayerCamera", Player.Transform);
         cam.Tag = Camera.MainCameraTag;

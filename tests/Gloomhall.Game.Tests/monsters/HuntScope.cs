@@ -9,7 +9,7 @@ internal sealed class HuntScope : IDisposable
     private readonly GameTestScope _game = new();
 
     public HuntScope(Vector3 playerAt, Difficulty difficulty = Difficulty.Normal, Mode mode = Mode.STANDARD, Enemy enemy = Enemy.Rozuvi,
-        Level level = Game.Level.Mansion)
+        Level level = Game.Level.Mansion, Action<HuntLevel>? setUp = null)
     {
         GameState.currentDifficulty = difficulty;
         GameState.currentMode = mode;
@@ -17,7 +17,11 @@ internal sealed class HuntScope : IDisposable
         GameState.currentLevel = level;
         Runtime.Scenes.Register(MyScenes.INTERSTITIAL_AD_AFTER_THE_LEVEL, _ => { });
         HuntLevel? built = null;
-        _game.Load("Hunt", scene => built = HuntLevel.Build(scene, playerAt));
+        _game.Load("Hunt", scene =>
+        {
+            built = HuntLevel.Build(scene, playerAt);
+            setUp?.Invoke(built);
+        });
         House = built!;
         var bus = Runtime.Bus;
         bus.AddObserver<bool>(Game.Messages.CHASE, v => Posted.Add(v ? "CHASE true" : "CHASE false"));

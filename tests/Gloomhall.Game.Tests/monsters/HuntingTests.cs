@@ -31,7 +31,7 @@ public sealed class HuntingTests
         Assert.True(s.Host.RunUntil(() => s.Rozuvi.isPlayerDead, 30), "never caught");
         float caughtAt = s.Runtime.Time.Time;
         Assert.Equal(["CHASE true", "CHASE false", "DEATH", "INPUT_OFF"], s.Posted);
-        var heart = s.Runtime.FindWithTag(PlayerLookup.HeartTag)!.Transform.Position;
+        var heart = s.Runtime.FindWithTag(PlayerManager.HeartTag)!.Transform.Position;
         Assert.True(Vector3.DistanceSquared(heart, s.Rozuvi.raycastOrigin!.Position) < 2f);
         Assert.False(s.Rozuvi.agent!.Enabled);
         Assert.True(s.House.Controller.IsStateOn(FirstPersonStates.Freeze));

@@ -33,6 +33,23 @@ public sealed class MonsterSoundsTests
     }
 
     [Fact]
+    public void The_run_warning_blinks_faster_while_the_monster_is_close_on_the_players_floor()
+    {
+        var (s, _) = Scope(Downstairs);
+        using var scope = s;
+        var blink = Blink.Instance!;
+        s.Post(Messages.MONSTER_ACTIVATED);
+        s.Host.Run(1.5f);
+        Assert.Equal(EnemySounds.CloseBlinkInterval, blink.blinkingInterval);
+        s.MovePlayer(new Vector3(19, 0, 1)); // the far end of the same floor, about 18 m away
+        s.Host.Run(0.1f);
+        Assert.Equal(Blink.DefaultInterval, blink.blinkingInterval);
+        s.MovePlayer(Downstairs);
+        s.Host.Run(0.1f);
+        Assert.Equal(EnemySounds.CloseBlinkInterval, blink.blinkingInterval);
+    }
+
+    [Fact]
     public void Through_its_eyes_the_voice_carries_across_floors_until_the_view_ends()
     {
         var (s, output) = Scope(Upstairs);
@@ -56,6 +73,25 @@ public sealed class MonsterSoundsTests
         var sounds = s.Rozuvi.GetComponent<EnemySounds>()!;
         Assert.Equal(group, sounds.soundVariationName);
         Assert.Equal(interval, sounds.interval);
+    }
+
+    [Fact]
+    public void With_a_recording_the_Custom_monster_speaks_it_every_3_3_seconds()
+    {
+        var output = new RecordingAudioOutput();
+        var recording = AudioClip.FromSamples("recording", new float[22050], 22050);
+        using var s = new HuntScope(Downstairs, Difficulty.Casual, enemy: Enemy.Custom, setUp: level =>
+        {
+            level.Rozuvi.Runtime.InstallAudio(output);
+            level.Rozuvi.GetComponent<EnemySounds>()!.customRozuviSound = recording;
+        });
+        s.Cloak(true);
+        s.Post(Messages.MONSTER_ACTIVATED);
+        s.Host.Run(9.5f, 0.05f);
+        var spoken = output.OfGroup(EnemyVoice.CustomGroup).ToList();
+        Assert.Equal(2, spoken.Count); // after 3.3 and 6.6 s; without the recording's voice, 3 s apart, it would be three
+        Assert.All(spoken, v => Assert.Same(recording, v.Clip));
+        Assert.True(output.OfGroup(EnemySounds.BreatheGroup).Any());
     }
 
     [Theory]

@@ -7,11 +7,7 @@ public sealed class PlayerTests : IDisposable
 {
     private readonly GameTestScope _scope = new();
 
-    public void Dispose()
-    {
-        Interactable.isAnyActive = false;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     private void Level(string name) => _scope.Load(name, scene =>
     {

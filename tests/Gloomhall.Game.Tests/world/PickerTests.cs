@@ -22,7 +22,6 @@ public sealed class PickerTests : IDisposable
 
     public PickerTests()
     {
-        Interactable.isAnyActive = false;
         _scope.Load("Pick", scene =>
         {
             var eye = scene.CreateObject("Eye");
@@ -33,11 +32,7 @@ public sealed class PickerTests : IDisposable
         _scope.Host.Run(0.5f); // past the first pick window of the clock
     }
 
-    public void Dispose()
-    {
-        Interactable.isAnyActive = false;
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     /// <summary>A 0.2 m box whose nearest face is <paramref name="sweepDistance"/> + the cast radius from the eye, so the cast touches it after exactly that distance.</summary>
     private GameObject Box(float sweepDistance, float x = 0f, string? tag = null)

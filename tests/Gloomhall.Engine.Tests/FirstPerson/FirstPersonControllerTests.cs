@@ -2,7 +2,7 @@ using System.Numerics;
 using Gloomhall.Engine;
 using Gloomhall.Engine.Tests.Input;
 
-namespace Gloomhall.Engine.Tests.Player;
+namespace Gloomhall.Engine.Tests.FirstPerson;
 
 public class FirstPersonControllerTests
 {

@@ -11,7 +11,8 @@ namespace Gloomhall.Game;
 /// </summary>
 public sealed class RozuviManager : EnemyParent
 {
-    public const string ObjectName = RozuviObjectName;
+    /// <summary>Door reports name the monster by its object's name.</summary>
+    public const string ObjectName = "Enemy_Rozuvi";
     public const float CatchFieldOfView = 40f;
     private const float FaceDistance = 1f;
     private const float FaceTurnRate = 10f;
@@ -19,7 +20,15 @@ public sealed class RozuviManager : EnemyParent
     private const float SecondCatchWait = 1f;
     private const float FadeWait = 2f;
 
+    public static readonly MonsterRigSettings Rig = new(ObjectName, RozuviModel.Build)
+    {
+        ColliderCenter = new Vector3(0, RozuviModel.FloatHeight, 0),
+    };
+
     public List<GameObject> nodes = new();
+
+    /// <summary>Rozuvi's object also carries the Custom monster, which speaks in its own group.</summary>
+    public override EnemyVoice Voice => GameState.currentEnemy == Enemy.Custom ? EnemyVoice.CustomWithoutRecording : EnemyVoice.Rozuvi;
 
     protected override void Start()
     {

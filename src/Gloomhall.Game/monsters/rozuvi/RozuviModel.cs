@@ -9,7 +9,7 @@ namespace Gloomhall.Game;
 /// slowly; its animator opens the jaw on "attack". Built once per level; the meshes and the skin
 /// texture are made once per process and shared. Four draws: skull, jaw, two pupils.
 /// </summary>
-public sealed class RozuviModel
+public sealed class RozuviModel : IMonsterBody
 {
     public const float FloatHeight = 1.45f;
     private const float BobHeight = 0.06f;

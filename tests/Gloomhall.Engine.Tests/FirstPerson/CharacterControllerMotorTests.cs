@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhall.Engine.Tests.Physics;
 
-namespace Gloomhall.Engine.Tests.Player;
+namespace Gloomhall.Engine.Tests.FirstPerson;
 
 /// <summary>The first-person kit walking a real capsule through colliders, driven by the keyboard.</summary>
 public class CharacterControllerMotorTests
