@@ -7,6 +7,7 @@ namespace Gloomhall.Game.Tests.Flow;
 public sealed class PresentationTests : IDisposable
 {
     private sealed class SafeCode : Interactable;
+    private sealed class Meat : Interactable;
 
     private readonly GameTestScope _scope = new();
 
@@ -74,6 +75,48 @@ public sealed class PresentationTests : IDisposable
         Assert.Equal(0, handler.Flying);
         Assert.False(bag.GameObject.ActiveSelf);
         Assert.False(code.GameObject.ActiveSelf);
+    }
+
+    public enum Pickup { Eye, Meat }
+
+    [Theory]
+    [InlineData(Pickup.Eye)]
+    [InlineData(Pickup.Meat)]
+    public void An_eye_and_meat_fly_into_their_own_counters(Pickup kind)
+    {
+        GameState.currentEnemy = Enemy.Dog; // the meat counter shows only while Good Boy hunts
+        var handler = PickupScene();
+        var target = kind == Pickup.Eye ? handler.eyeAnimationTarget : handler.meatAnimationTarget;
+        Assert.NotNull(target);
+        var counter = target!.ScreenRect.Center;
+        var cam = handler.collectibleCamera!;
+        var at = cam.Transform.Position + new Vector3(-0.3f, -0.2f, -1.2f);
+        _scope.Runtime.Bus.Post(Messages.START_COLLECTIBLE_ANIMATION, kind == Pickup.Eye ? Thing<Eye>(at) : Thing<Meat>(at));
+        var copy = _scope.Runtime.FindObjectsOfType<MeshRenderer>().Single(r => r.GameObject.Layer == Layers.CollectibleAnimation).Transform;
+        var centre = new Vector2(640, 360);
+        _scope.Host.Run(0.2f + 0.55f + 0.12f); // to the centre, the pulse, and most of the way on
+        Assert.True(Vector2.Distance(Screen(cam, copy), counter) < Vector2.Distance(centre, counter) / 3,
+            $"the copy is at {Screen(cam, copy)}, the counter at {counter}");
+        _scope.Host.Run(1f);
+        Assert.Equal(0, handler.Flying);
+    }
+
+    [Fact]
+    public void The_eye_counter_pulses_on_each_eye_and_the_meat_counter_only_while_the_dog_hunts()
+    {
+        var handler = PickupScene();
+        var pulse = _scope.Runtime.FindObjectOfType<EyeHighlightHandler>()!;
+        _scope.Host.Frame();
+        Assert.Equal("Idle", pulse.animator!.CurrentState);
+        _scope.Runtime.Bus.Post(Messages.EYE_FOUND);
+        _scope.Host.Frame();
+        Assert.Equal("Highlight", pulse.animator.CurrentState);
+        _scope.Host.Run(0.9f);
+        Assert.Equal("Idle", pulse.animator.CurrentState);
+        _scope.Runtime.Bus.Post(Messages.EXTRA_EYES_EFFECT);
+        _scope.Host.Frame();
+        Assert.Equal("Highlight", pulse.animator.CurrentState);
+        Assert.False(pulse.meatAnimator!.GameObject.ActiveSelf); // Rozuvi's run has no meat
     }
 
     [Fact]
