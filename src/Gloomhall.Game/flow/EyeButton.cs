@@ -4,8 +4,8 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// The HUD button that spends an eye. With nothing hunting it only says so; with an empty stock it
-/// offers more eyes; while paused it does nothing. In the first level it stays hidden until the
-/// first eye is found, unless the eye tutorial was completed before.
+/// offers more eyes; while paused it does nothing. It shows from the start of every run: only a
+/// running tutorial may hold it back until the first eye, and no level runs one yet.
 /// </summary>
 public sealed class EyeButton : HideWhenGamePaused
 {
@@ -15,24 +15,10 @@ public sealed class EyeButton : HideWhenGamePaused
     /// </summary>
     public Action? startVision;
 
-    public static bool ShouldPlayTutorial() => GameState.currentLevel == Level.Mansion;
-
     protected override void Awake()
     {
         base.Awake();
         if (button != null) button.OnClick += Press;
-        if (ShouldPlayTutorial() && !PlayerPrefz.GetBool(PlayerPrefsKeys.EYE_TUTORIAL_COMPLETED, false))
-        {
-            Runtime.Bus.AddObserver(Messages.EYE_FOUND, EyeFound);
-            isActive = false;
-            Hide(true);
-        }
-    }
-
-    private void EyeFound()
-    {
-        Runtime.Bus.RemoveObserver(Messages.EYE_FOUND, EyeFound);
-        isActive = true;
     }
 
     public void Press()
