@@ -3,13 +3,20 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
-/// <summary>Small stand-in models of the pickups, drawn only by the collectible camera.</summary>
+/// <summary>Small stand-in models of the pickups, drawn only by the collectible camera; in HALLOWEEN a bag flies as a sweet.</summary>
 public static class CollectibleLiteModels
 {
     public static GameObject Create(Scene scene, CollectibleModel model)
     {
         var go = scene.CreateObject($"{model}LiteModel");
         go.Layer = Layers.CollectibleAnimation;
+        if (model == CollectibleModel.Bag && GameState.currentMode == Mode.HALLOWEEN)
+        {
+            // The sweet lies on its origin; centred, it turns about its middle as it flies.
+            SweetsLook.Build(scene, go.Transform, unlit: true).Transform.LocalPosition = new Vector3(0, -SweetsLook.CandyRadius, 0);
+            go.SetActive(false);
+            return go;
+        }
         var (mesh, color) = model switch
         {
             CollectibleModel.Bag => (Mesh.Sphere(0.16f, 12, 8), new Color(0.55f, 0.42f, 0.22f)),

@@ -24,7 +24,7 @@ public static class GameplayKinds
         LevelObjectFactories.Register(EyeKind, SetUpEye);
     }
 
-    /// <summary>The level builder gives a bag its body and shape; a bag made some other way gets them here.</summary>
+    /// <summary>The level builder gives a bag its body and shape; a bag made some other way gets them here. Every bag carries its HALLOWEEN sweet, shown instead of the sack in that mode.</summary>
     public static void SetUpMoneyBag(GameObject go, LevelObjectDefinition def)
     {
         var size = def.Size;
@@ -34,6 +34,7 @@ public static class GameplayKinds
         var bag = go.AddComponent<MoneyBag>();
         bag.meshRenderer = renderer;
         bag.bagCollider = collider;
+        bag.treats = SweetsLook.Build(go.Scene, go.Transform, unlit: false);
         go.AddComponent<InteractableHighlight>();
     }
 

@@ -119,6 +119,22 @@ public sealed class PresentationTests : IDisposable
         Assert.False(pulse.meatAnimator!.GameObject.ActiveSelf); // Rozuvi's run has no meat
     }
 
+    [Theory]
+    [InlineData(Mode.HALLOWEEN, true)]
+    [InlineData(Mode.STANDARD, false)]
+    public void In_halloween_the_objective_icon_is_a_sweet_and_a_bag_flies_as_one(Mode mode, bool sweets)
+    {
+        GameState.currentMode = mode;
+        var handler = PickupScene();
+        var icon = handler.GetComponent<ObjectiveObjectsIcon>()!;
+        Assert.Equal(sweets, icon.sweets!.ActiveSelf);
+        Assert.Equal(!sweets, icon.moneyBag!.ActiveSelf);
+        var cam = handler.collectibleCamera!;
+        _scope.Runtime.Bus.Post(Messages.START_COLLECTIBLE_ANIMATION, Thing<MoneyBag>(cam.Transform.Position + new Vector3(0, -0.3f, -1.2f)));
+        var pieces = _scope.Runtime.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Layer == Layers.CollectibleAnimation).Select(r => r.Material!.Name).Order();
+        Assert.Equal(sweets ? ["SweetCandy", "SweetWrapper"] : new[] { "BagLite" }, pieces);
+    }
+
     [Fact]
     public void A_pickup_copy_starts_exactly_where_its_object_lies_on_screen()
     {
