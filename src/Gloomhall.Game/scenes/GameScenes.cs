@@ -24,6 +24,8 @@ public static class GameScenes
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
         scenes.Register(TestbedScene.SceneName, TestbedScene.Build);
         GameplayKinds.Register();
+        MonsterKinds.Register();
+        PlayerKinds.Register();
         foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
         {
             var name = MyScenes.LevelScene(level);
