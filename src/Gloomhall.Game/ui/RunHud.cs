@@ -59,9 +59,13 @@ public static class RunHud
         feedbackLabel.textField = feedback;
         feedbackLabel.background = feedbackBacking.GameObject;
 
-        Crosshair(canvas);
+        // Looking through the monster's eyes there is nothing to aim at or take.
+        var aside = canvas.GameObject.AddComponent<HideWhenEnemyVision>();
+        aside.imagesToHide.AddRange(Crosshair(canvas));
         var promptBacking = Ui.Panel(canvas, "PromptBacking", UiLayout.Centered(0, 46, 220, 36), Backing);
         var prompt = Ui.Label(promptBacking, "PromptText", "", UiLayout.Fill, PromptFontSize);
+        aside.imagesToHide.Add(promptBacking);
+        aside.textToHide = prompt;
         var promptComponent = root.AddComponent<InteractionPrompt>();
         promptComponent.label = prompt;
         promptComponent.backing = promptBacking.GameObject;
@@ -107,12 +111,14 @@ public static class RunHud
     }
 
     /// <summary>A light dot with a dark rim and four short ticks: visible on black and on a lit wall.</summary>
-    private static void Crosshair(UiCanvas canvas)
+    private static List<UiElement> Crosshair(UiCanvas canvas)
     {
         var dot = Ui.Panel(canvas, "Crosshair", UiLayout.Centered(0, 0, 6, 6), Ui.Ink.WithAlpha(0.9f));
         dot.BorderColor = new Color(0, 0, 0, 0.8f);
         dot.BorderWidth = 1.5f;
+        var pieces = new List<UiElement> { dot };
         foreach (var (x, y, w, h) in new[] { (-13f, 0f, 8f, 2f), (13f, 0f, 8f, 2f), (0f, -13f, 2f, 8f), (0f, 13f, 2f, 8f) })
-            Ui.Panel(canvas, "CrosshairTick", UiLayout.Centered(x, y, w, h), Ui.Ink.WithAlpha(0.6f));
+            pieces.Add(Ui.Panel(canvas, "CrosshairTick", UiLayout.Centered(x, y, w, h), Ui.Ink.WithAlpha(0.6f)));
+        return pieces;
     }
 }

@@ -171,6 +171,23 @@ public sealed class PresentationTests : IDisposable
     }
 
     [Fact]
+    public void The_crosshair_and_the_prompt_step_aside_while_the_player_looks_through_the_monsters_eyes()
+    {
+        RunHud.Parts hud = null!;
+        _scope.Load("Hud", scene => hud = RunHud.Build(scene));
+        var crosshair = _scope.Runtime.FindObjectsOfType<UiPanel>().Where(p => p.Name.StartsWith("Crosshair")).ToList();
+        Assert.Equal(5, crosshair.Count);
+        var backing = _scope.Runtime.FindIncludingInactive("PromptBacking")!.GetComponent<UiPanel>()!;
+        foreach (bool vision in new[] { true, false, true })
+        {
+            _scope.Runtime.Bus.Post(Messages.GHOST_VISION, vision);
+            Assert.All(crosshair, p => Assert.Equal(!vision, p.Enabled));
+            Assert.Equal(!vision, backing.Enabled);
+            Assert.Equal(!vision, hud.Prompt.Enabled);
+        }
+    }
+
+    [Fact]
     public void Collectibles_blink_between_0_and_0_6()
     {
         _scope.Load("Blink", scene => scene.CreateObject("Blink").AddComponent<CollectibleBlink>());
