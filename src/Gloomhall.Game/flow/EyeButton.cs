@@ -10,8 +10,9 @@ namespace Gloomhall.Game;
 public sealed class EyeButton : HideWhenGamePaused
 {
     /// <summary>
-    /// Starts the monster view. The view itself spends the eye when it starts; until a level sets
-    /// one, a press activates the monster and spends the eye here.
+    /// Starts the monster view, which makes every check itself (no monster, no eyes, paused, caught)
+    /// and spends the eye. Until a level sets one, a press makes the checks, activates the monster
+    /// and spends the eye here.
     /// </summary>
     public Action? startVision;
 
@@ -23,6 +24,11 @@ public sealed class EyeButton : HideWhenGamePaused
 
     public void Press()
     {
+        if (startVision != null)
+        {
+            startVision();
+            return;
+        }
         if (GameState.currentEnemy == Enemy.Sandbox)
         {
             Runtime.Bus.Post(Messages.FEEDBACK_LABEL, Localization.Get("SandboxEye"));
@@ -36,11 +42,6 @@ public sealed class EyeButton : HideWhenGamePaused
             return;
         }
         if (PauseManager.HasInstance && PauseManager.Instance!.IsPaused()) return;
-        if (startVision != null)
-        {
-            startVision();
-            return;
-        }
         Runtime.Bus.Post(Messages.MONSTER_ACTIVATED);
         eyes.UseEye();
     }
