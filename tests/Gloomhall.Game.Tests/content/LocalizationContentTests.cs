@@ -10,7 +10,7 @@ public sealed class LocalizationContentTests : IDisposable
         // loading and transition screens
         "PleaseWait", "MoneyBagsToFind", "TapToContinue", "Continue", "Loading",
         "ObjectivesStandard", "ObjectivesHalloween", "ObjectivesEndless", "ObjectivesHospital",
-        "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox",
+        "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox", "MonsterNotInTheHouseYet",
         // stories
         "IntroMansion", "IntroHospital", "IntroSchool", "OutroRozuvi", "OutroCharlie", "OutroGoodBoy",
         // bags, exit and pickups
