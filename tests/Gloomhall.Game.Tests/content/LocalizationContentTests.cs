@@ -15,7 +15,7 @@ public sealed class LocalizationContentTests : IDisposable
         "IntroMansion", "IntroHospital", "IntroSchool", "OutroRozuvi", "OutroCharlie", "OutroGoodBoy",
         // bags, exit and pickups
         "YouHaveEnough", "FindTheExitAndEscape", "CollectedBags", "ExitDoorEndless",
-        "QuitCondition", "QuitConditionHalloween", "PromptTake", "PromptOpen", "SandboxEye", "PressTheMeatButton", "WinCoinMultiplier",
+        "QuitCondition", "QuitConditionHalloween", "PromptTake", "PromptOpen", "TakeABag", "SandboxEye", "PressTheMeatButton", "WinCoinMultiplier",
         "YouNeedToFindAKey", "KeyFound", "YouNeedASaw", "ThisSawMight",
         "safe_code_1", "safe_code_2", "safe_code_3", "safe_code_4", "SafeLocked", "RunWarning",
         // results and run description
