@@ -22,7 +22,7 @@ public static class MonsterSetup
     /// <summary>
     /// A run with a monster that is not built yet is played as Sandbox: an object with no behaviour
     /// would count as a monster in the house (lights flickering on its floor, a blank vision). The
-    /// line that says so for the loading screen, or null when the chosen monster hunts.
+    /// line that says so for the loading screen, which every run passes, or null when the chosen monster hunts.
     /// </summary>
     public static string? RunWithoutUnbuiltMonster()
     {
@@ -43,8 +43,6 @@ public static class MonsterSetup
 
     public static MonsterRoster Install(Scene scene, FloorManager floors)
     {
-        // A level loaded straight by its name skips the loading screen and its notice.
-        RunWithoutUnbuiltMonster();
         var rozuvi = CreateRozuvi(scene);
         var charlie = Inert(scene, EnemyManager.CharlieObjectName);
         var dog = Inert(scene, EnemyManager.DogObjectName);
