@@ -4,39 +4,31 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// The HUD button that spends an eye. With nothing hunting it only says so; with an empty stock it
-/// offers more eyes; while paused it does nothing. In the first level it stays hidden until the
-/// first eye is found, unless the eye tutorial was completed before.
+/// offers more eyes; while paused it does nothing. It shows from the start of every run: only a
+/// running tutorial may hold it back until the first eye, and no level runs one yet.
 /// </summary>
 public sealed class EyeButton : HideWhenGamePaused
 {
     /// <summary>
-    /// Starts the monster view. The view itself spends the eye when it starts; until a level sets
-    /// one, a press activates the monster and spends the eye here.
+    /// Starts the monster view, which makes every check itself (no monster, no eyes, paused, caught)
+    /// and spends the eye. Until a level sets one, a press makes the checks, activates the monster
+    /// and spends the eye here.
     /// </summary>
     public Action? startVision;
-
-    public static bool ShouldPlayTutorial() => GameState.currentLevel == Level.Mansion;
 
     protected override void Awake()
     {
         base.Awake();
         if (button != null) button.OnClick += Press;
-        if (ShouldPlayTutorial() && !PlayerPrefz.GetBool(PlayerPrefsKeys.EYE_TUTORIAL_COMPLETED, false))
-        {
-            Runtime.Bus.AddObserver(Messages.EYE_FOUND, EyeFound);
-            isActive = false;
-            Hide(true);
-        }
-    }
-
-    private void EyeFound()
-    {
-        Runtime.Bus.RemoveObserver(Messages.EYE_FOUND, EyeFound);
-        isActive = true;
     }
 
     public void Press()
     {
+        if (startVision != null)
+        {
+            startVision();
+            return;
+        }
         if (GameState.currentEnemy == Enemy.Sandbox)
         {
             Runtime.Bus.Post(Messages.FEEDBACK_LABEL, Localization.Get("SandboxEye"));
@@ -50,11 +42,6 @@ public sealed class EyeButton : HideWhenGamePaused
             return;
         }
         if (PauseManager.HasInstance && PauseManager.Instance!.IsPaused()) return;
-        if (startVision != null)
-        {
-            startVision();
-            return;
-        }
         Runtime.Bus.Post(Messages.MONSTER_ACTIVATED);
         eyes.UseEye();
     }

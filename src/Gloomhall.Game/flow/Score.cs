@@ -104,14 +104,9 @@ public sealed class Score : Component
         normalPanel?.SetActive(false);
         endlessPanel?.SetActive(true);
         int bags = GameState.bagsCollected;
-        SetText(endlessScore, _sb.Clear().Append(Localization.Get("YourScore")).Append(": ").Append(bags).Append(' ').Append(Localization.Get("MoneyBags")));
-        int best = PlayerPrefs.GetInt(PlayerPrefsKeys.ENDLESS_BEST_SCORE, 0);
-        if (best < bags)
-        {
-            PlayerPrefs.SetInt(PlayerPrefsKeys.ENDLESS_BEST_SCORE, bags);
-            best = bags;
-        }
-        SetText(endlessBestScore, _sb.Clear().Append(Localization.Get("YourBestScore")).Append(": ").Append(best).Append(' ').Append(Localization.Get("MoneyBags")));
+        if (endlessScore != null) endlessScore.Text = EndlessBestScore.Line(_sb, "YourScore", bags);
+        int best = EndlessBestScore.Record(bags);
+        if (endlessBestScore != null) endlessBestScore.Text = EndlessBestScore.Line(_sb, "YourBestScore", best);
         // Whole-number arithmetic: the same truncated share of the reward, without float rounding.
         baseCoins = GameState.endlessRewardPercent * (bags / 2) / 100;
     }

@@ -123,6 +123,17 @@ public abstract partial class EnemyParent
         if (monsterOverlayCamera != null) monsterOverlayCamera.Enabled = false;
     }
 
+    /// <summary>
+    /// Starts the main loop afresh, with the old one and its state routine stopped: every monster
+    /// hears a revive, and one that did not make the catch is still hunting.
+    /// </summary>
+    protected void RestartMainLoop()
+    {
+        StopRoutine(mainLoop);
+        StopRoutine(stateRoutine);
+        mainLoop = StartRoutine(MainLoop());
+    }
+
     /// <summary>Puts the agent back on the mesh at <paramref name="at"/>, walking again.</summary>
     protected void ReturnAgentTo(Vector3 at)
     {

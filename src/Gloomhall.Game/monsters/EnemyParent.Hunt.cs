@@ -32,10 +32,10 @@ public abstract partial class EnemyParent
     {
         while (true)
         {
-            if (state == EnemyState.Patrolling) yield return StartRoutine(DoPatrol());
-            if (state == EnemyState.Chasing) yield return StartRoutine(DoChase());
-            if (state == EnemyState.CheckLastKnownLocation) yield return StartRoutine(DoCheckLastKnownLocation());
-            if (state == EnemyState.Attack) yield return StartRoutine(DoAttack());
+            if (state == EnemyState.Patrolling) yield return stateRoutine = StartRoutine(DoPatrol());
+            if (state == EnemyState.Chasing) yield return stateRoutine = StartRoutine(DoChase());
+            if (state == EnemyState.CheckLastKnownLocation) yield return stateRoutine = StartRoutine(DoCheckLastKnownLocation());
+            if (state == EnemyState.Attack) yield return stateRoutine = StartRoutine(DoAttack());
             yield return Wait.NextFrame;
         }
     }

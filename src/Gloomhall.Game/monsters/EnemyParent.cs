@@ -58,6 +58,8 @@ public abstract partial class EnemyParent : Component
     /// <summary>Current state; the routines decide the next one.</summary>
     public EnemyState state;
 
+    /// <summary>The state routine the main loop is waiting on; stopping the loop alone leaves it running.</summary>
+    protected Routine? stateRoutine;
     protected Routine? followFaceRoutine;
     protected FirstPersonController? playerController;
     private Action? _activate;

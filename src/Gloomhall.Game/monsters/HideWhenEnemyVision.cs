@@ -5,7 +5,7 @@ namespace Gloomhall.Game;
 /// <summary>Head-up elements that step aside while the player looks through the monster's eyes.</summary>
 public sealed class HideWhenEnemyVision : Component
 {
-    public List<UiImage> imagesToHide = new();
+    public List<UiElement> imagesToHide = new();
     public UiButton? buttonToDisable;
     public UiLabel? textToHide;
 

@@ -25,8 +25,22 @@ public sealed class Vision : CustomSingleton<Vision>
     public Func<bool>? isMapOpen;
 
     private FirstPersonController? _controller;
+    private bool _caught;
 
-    protected override void Awake() => Runtime.Bus.AddObserver(Messages.DEATH, TurnOffVision);
+    protected override void Awake()
+    {
+        Runtime.Bus.AddObserver(Messages.DEATH, Caught);
+        Runtime.Bus.AddObserver(Messages.REVIVE, Revived);
+    }
+
+    /// <summary>A caught player sees the catch, not the monster's view: a vision then would spend an eye and hand input back mid-death.</summary>
+    private void Caught()
+    {
+        _caught = true;
+        TurnOffVision();
+    }
+
+    private void Revived() => _caught = false;
 
     protected override void Start()
     {
@@ -42,9 +56,10 @@ public sealed class Vision : CustomSingleton<Vision>
         else EnemyVision();
     }
 
-    /// <summary>Tries to spend an eye and start the view.</summary>
+    /// <summary>Tries to spend an eye and start the view; never once the player is caught.</summary>
     public void EnemyVision()
     {
+        if (_caught) return;
         if (GameState.currentEnemy == Enemy.Sandbox)
         {
             Runtime.Bus.Post(Messages.FEEDBACK_LABEL, Localization.Get(SandboxEyeTerm));

@@ -8,9 +8,12 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class HudBuilder
 {
+    /// <summary>The counters a pickup flies into.</summary>
+    public sealed record Parts(UiElement EyeCounter, UiLabel MeatCounter);
+
     private static readonly Color Warning = new(0.9f, 0.12f, 0.1f);
 
-    public static void Build(Scene scene, PauseManager pause)
+    public static Parts Build(Scene scene, PauseManager pause)
     {
         scene.CreateObject(nameof(EyesManager)).AddComponent<EyesManager>();
         scene.CreateObject(nameof(EventsManager)).AddComponent<EventsManager>();
@@ -19,7 +22,7 @@ public static class HudBuilder
         var pauseButton = Ui.Button(canvas, "PauseButton", "II", new UiLayout(new(1, 0), new(1, 0), new(-124, 24), new(-24, 84)), pause.ShowMenu, "Esc");
         pauseButton.GameObject.AddComponent<HideWhenGamePaused>();
 
-        EyeCounter(canvas);
+        var parts = EyeCounter(canvas);
         EyeButton(canvas);
         SprintButton(canvas);
 
@@ -30,9 +33,10 @@ public static class HudBuilder
         run.Color = Warning;
         run.Enabled = false;
         run.GameObject.AddComponent<Blink>().run = run;
+        return parts;
     }
 
-    private static void EyeCounter(UiCanvas canvas)
+    private static Parts EyeCounter(UiCanvas canvas)
     {
         var box = Ui.Panel(canvas, "EyesCounter", new UiLayout(new(1, 0), new(1, 0), new(-220, 96), new(-24, 156)), new Color(0.05f, 0.045f, 0.05f, 0.8f));
         box.BorderColor = new Color(0.4f, 0.3f, 0.28f, 0.8f);
@@ -49,6 +53,10 @@ public static class HudBuilder
         counter.labelMeat = meat;
         var hide = box.GameObject.AddComponent<HideWhenGamePaused>();
         hide.panel = box.GameObject;
+        var highlight = box.GameObject.AddComponent<EyeHighlightHandler>();
+        highlight.animator = HudIconPulse.Add(box);
+        highlight.meatAnimator = HudIconPulse.Add(meat);
+        return new Parts(white, meat);
     }
 
     private static void EyeButton(UiCanvas canvas)

@@ -54,24 +54,27 @@ public static class LevelRun
         root.AddComponent<MyGameSettings>();
         root.AddComponent<LevelLoadedCustomEvent>();
 
-        AddRunLoop(scene);
+        var counters = AddRunLoop(scene);
 
         var hud = RunHud.Build(scene);
         var animation = hud.Canvas.GameObject.AddComponent<CollectibleAnimationHandler>();
         animation.mainCamera = mainCamera;
         animation.collectibleCamera = CollectibleCamera(scene, mainCamera);
         animation.bagAnimationTarget = hud.BagIcon;
+        animation.eyeAnimationTarget = counters.EyeCounter;
+        animation.meatAnimationTarget = counters.MeatCounter;
         MonsterSetup.Install(scene, floors);
     }
 
     /// <summary>Coins, the pause menu, the run's HUD and the revive and more-eyes windows, which every level scene carries.</summary>
-    public static void AddRunLoop(Scene scene)
+    public static HudBuilder.Parts AddRunLoop(Scene scene)
     {
         scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
         var pause = PauseMenuBuilder.Build(scene);
-        HudBuilder.Build(scene, pause);
+        var counters = HudBuilder.Build(scene, pause);
         ReviveWindowBuilder.Build(scene).canEscape = () => MoneyBagsManager.HasInstance && MoneyBagsManager.Instance!.canEscape;
         MoreEyesWindowBuilder.Build(scene);
+        return counters;
     }
 
     private static (Vector3 feet, float yaw) PlayerStart(Scene scene)

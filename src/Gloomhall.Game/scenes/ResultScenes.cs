@@ -56,7 +56,10 @@ public static class ResultScenes
         var over = canvas.GameObject.AddComponent<GameOverButtons>();
         var card = Card(canvas, "ResultCard", UiLayout.Centered(0, -20, 640, 260));
         over.panelNormal = OverPanel(card, "PanelNormal").GameObject;
-        over.panelWithoutDifficultyLevel = OverPanel(card, "PanelWithoutDifficultyLevel").GameObject;
+        var withoutDifficulty = OverPanel(card, "PanelWithoutDifficultyLevel");
+        over.panelWithoutDifficultyLevel = withoutDifficulty.GameObject;
+        over.endlessBestScore = Ui.Label(withoutDifficulty, "EndlessBestScore", "", new UiLayout(new(0, 0), new(1, 0), new(0, 50), new(0, 84)), 24);
+        over.endlessBestScore.Color = Ui.Dim;
         CoinsRow(card);
         Buttons(canvas, over.PlayAgain, over.BackToMenu);
     }
@@ -100,7 +103,7 @@ public static class ResultScenes
         var bags = Ui.Label(panel, "Bags", Localization.Get("CollectedBags") + " " + GameState.bagsCollected.ToString(CultureInfo.InvariantCulture),
             new UiLayout(new(0, 0), new(1, 0), new(0, 0), new(0, 50)), 34);
         bags.Color = Ui.Ink;
-        Details(panel, new UiLayout(new(0, 0), new(1, 0), new(40, 56), new(-40, 170)));
+        Details(panel, new UiLayout(new(0, 0), new(1, 0), new(40, 86), new(-40, 172)));
         return panel;
     }
 

@@ -98,4 +98,60 @@ public sealed class MansionWindowTests
         Assert.InRange(whole.Mean, 0.01f, 0.35f);
         Assert.True(whole.StdDev > 0.01f, $"{file} is nearly flat: {whole}");
     }
+
+    /// <summary>Pixels near the middle of the picture whose hue is the sweet's orange candy, and its purple wrapper.</summary>
+    private static (int Orange, int Purple) SweetPixels(Color32[] pixels)
+    {
+        int orange = 0, purple = 0;
+        for (int y = TestWindow.Height / 4; y < TestWindow.Height * 3 / 4; y++)
+            for (int x = TestWindow.Width / 4; x < TestWindow.Width * 3 / 4; x++)
+            {
+                var p = pixels[y * TestWindow.Width + x];
+                if (p.R < 24) continue;
+                if (p.R > 1.5f * p.G && p.G > 1.3f * p.B && p.R > 2.5f * p.B) orange++;
+                else if (p.B > 1.3f * p.G && p.R > 1.3f * p.G) purple++;
+            }
+        return (orange, purple);
+    }
+
+    [WindowTheory]
+    [InlineData(Mode.HALLOWEEN, "mansion-halloween-sweet.png")]
+    [InlineData(Mode.STANDARD, "mansion-standard-bag.png")]
+    public void In_halloween_a_money_bag_lies_there_as_a_wrapped_sweet(Mode mode, string file)
+    {
+        Assert.True(_window.IsOpen);
+        GameState.ResetForNewProcess();
+        GameState.currentMode = mode;
+        try
+        {
+            using var host = MansionLoad.Load();
+            var runtime = host.Runtime;
+            runtime.ScreenWidth = TestWindow.Width;
+            runtime.ScreenHeight = TestWindow.Height;
+            var bag = MansionLoad.Objects(runtime, Pickups.MoneyBag.Name).Single(o => o.Floor == 0 && MathF.Abs(o.Transform.Position.X - 16.8f) < 0.01f);
+            var at = bag.Transform.Position;
+            var camera = AddCamera(runtime, at + new Vector3(0.3f, 0.75f, -0.7f), 0, 0);
+            camera.Transform.LookAt(at + new Vector3(0, 0.1f, 0));
+
+            var (pixels, _) = Shoot(host, file);
+            var (orange, purple) = SweetPixels(pixels);
+            _output.WriteLine($"{file}: orange {orange}, purple {purple}");
+            var money = bag.GetComponent<MoneyBag>()!;
+            if (mode == Mode.HALLOWEEN)
+            {
+                Assert.False(money.meshRenderer!.Enabled);
+                Assert.True(orange > 2000 && purple > 1000, $"no sweet in sight: orange {orange}, purple {purple}");
+            }
+            else
+            {
+                Assert.True(money.meshRenderer!.Enabled);
+                Assert.False(money.treats!.ActiveSelf);
+                Assert.True(purple < 100, $"a sweet's wrapper shows outside HALLOWEEN: purple {purple}");
+            }
+        }
+        finally
+        {
+            GameState.ResetForNewProcess();
+        }
+    }
 }

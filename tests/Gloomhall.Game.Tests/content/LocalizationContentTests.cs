@@ -10,12 +10,12 @@ public sealed class LocalizationContentTests : IDisposable
         // loading and transition screens
         "PleaseWait", "MoneyBagsToFind", "SweetsToFind", "EndlessObjective", "TapToContinue", "Continue", "Loading",
         "ObjectivesStandard", "ObjectivesHalloween", "ObjectivesEndless", "ObjectivesHospital",
-        "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox",
+        "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox", "MonsterNotInTheHouseYet",
         // stories
         "IntroMansion", "IntroHospital", "IntroSchool", "OutroRozuvi", "OutroCharlie", "OutroGoodBoy",
         // bags, exit and pickups
         "YouHaveEnough", "FindTheExitAndEscape", "CollectedBags", "ExitDoorEndless",
-        "QuitCondition", "QuitConditionHalloween", "PromptTake", "PromptOpen", "SandboxEye", "PressTheMeatButton", "WinCoinMultiplier",
+        "QuitCondition", "QuitConditionHalloween", "PromptTake", "PromptOpen", "TakeABag", "SandboxEye", "PressTheMeatButton", "WinCoinMultiplier",
         "YouNeedToFindAKey", "KeyFound", "YouNeedASaw", "ThisSawMight",
         "safe_code_1", "safe_code_2", "safe_code_3", "safe_code_4", "SafeLocked", "RunWarning",
         // results and run description

@@ -165,16 +165,18 @@ public class EyesTests
         Assert.Equal(0, run.Find<EyesManager>().eyesAvailable);
     }
 
-    [Fact]
-    public void In_the_first_level_the_eye_button_waits_for_the_first_eye_and_the_next_unpause()
+    [Theory]
+    [InlineData(Level.Mansion)]
+    [InlineData(Level.Hospital)]
+    public void The_eye_button_shows_from_the_start_of_a_run_without_a_tutorial_and_hides_only_while_paused(Level level)
     {
-        using var run = new RunScope(level: Level.Mansion);
+        using var run = new RunScope(level: level);
+        Assert.False(PlayerPrefz.GetBool(PlayerPrefsKeys.EYE_TUTORIAL_COMPLETED, false));
         var button = run.Button("EyeButton");
-        Assert.False(button.Enabled);
-        run.Runtime.Bus.Post(Messages.EYE_FOUND);
-        Assert.False(button.Enabled);
+        Assert.True(button.Enabled);
         var pause = run.Find<PauseManager>();
         pause.ShowMenu();
+        Assert.False(button.Enabled);
         pause.HideMenu();
         Assert.True(button.Enabled);
     }

@@ -99,4 +99,68 @@ public sealed class MansionRunTests
         Assert.False(taken.GameObject.ActiveSelf);
         Assert.Equal(1, GameState.eyesCollected);
     }
+
+    /// <summary>A Mansion run with Rozuvi, settled on the ground.</summary>
+    private static GameHost RozuviRun()
+    {
+        var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Difficulty: Difficulty.Normal)).Launch();
+        game.RunUntilScene("Mansion", 5);
+        game.Host.Run(0.5f);
+        return game;
+    }
+
+    /// <summary>Puts the player's feet in the middle of the volume of the level object.</summary>
+    private static void StepInto(GameHost game, GameObject volume)
+    {
+        var at = Middle(volume);
+        float floor = FloorElevations[FloorManager.Instance!.GetFloor(at)];
+        PlayerManager.Instance!.Player!.Transform.Position = new Vector3(at.X, floor + 0.05f, at.Z);
+        game.Host.Run(0.1f);
+    }
+
+    private static List<GameObject> LevelObjects(GameHost game, string kind) =>
+        game.Runtime.FindObjectsOfType<Gloomhall.Levels.LevelObject>(includeInactive: true).Where(o => o.Kind == kind).Select(o => o.GameObject).ToList();
+
+    [Fact]
+    public void Walking_into_an_activation_volume_wakes_the_monster()
+    {
+        using var game = RozuviRun();
+        var rozuvi = game.Find<RozuviManager>();
+        Assert.False(rozuvi.isActive);
+        var volumes = LevelObjects(game, Volumes.ActivateEnemy.Name);
+        Assert.Equal(4, volumes.Count);
+        Assert.All(volumes, v => Assert.NotNull(v.GetComponent<ActivateEnemy>()));
+        StepInto(game, volumes[0]);
+        Assert.True(rozuvi.isActive);
+        Assert.Equal(EnemyState.Patrolling, rozuvi.state);
+    }
+
+    [Fact]
+    public void The_rats_scatter_through_the_house_once_the_player_comes_near()
+    {
+        using var game = RozuviRun();
+        var corner = game.Find<EatingRats>();
+        Assert.Equal(3, corner.rats.Count);
+        var from = corner.rats.Select(r => r.Transform.Position).ToList();
+        game.Host.Run(3f);
+        Assert.Equal(from, corner.rats.Select(r => r.Transform.Position)); // they feed until disturbed
+        StepInto(game, corner.GameObject);
+        game.Host.Run(1f);
+        Assert.False(corner.GameObject.ActiveSelf);
+        Assert.All(corner.rats, r => Assert.True(r.GetComponent<Patrol>()!.Enabled));
+        game.Host.Run(5f);
+        Assert.All(corner.rats.Zip(from), p => Assert.True(Vector3.Distance(p.First.Transform.Position, p.Second) > 1f, $"{p.First.Name} stayed at {p.Second}"));
+    }
+
+    [Fact]
+    public void The_portal_sends_the_player_to_one_of_the_exit_gates()
+    {
+        using var game = RozuviRun();
+        var portal = Assert.Single(LevelObjects(game, Volumes.Teleport.Name));
+        var gates = game.Runtime.FindGameObjectsWithTag(Teleport.ExitGateTag).Select(g => MathUtil.Flat(g.Transform.Position)).ToList();
+        Assert.Equal(4, gates.Count);
+        StepInto(game, portal);
+        var body = MathUtil.Flat(PlayerManager.Instance!.Player!.Transform.Position);
+        Assert.Contains(gates, g => Vector3.Distance(g, body) < 0.3f);
+    }
 }

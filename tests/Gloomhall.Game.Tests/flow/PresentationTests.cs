@@ -7,6 +7,7 @@ namespace Gloomhall.Game.Tests.Flow;
 public sealed class PresentationTests : IDisposable
 {
     private sealed class SafeCode : Interactable;
+    private sealed class Meat : Interactable;
 
     private readonly GameTestScope _scope = new();
 
@@ -76,6 +77,64 @@ public sealed class PresentationTests : IDisposable
         Assert.False(code.GameObject.ActiveSelf);
     }
 
+    public enum Pickup { Eye, Meat }
+
+    [Theory]
+    [InlineData(Pickup.Eye)]
+    [InlineData(Pickup.Meat)]
+    public void An_eye_and_meat_fly_into_their_own_counters(Pickup kind)
+    {
+        GameState.currentEnemy = Enemy.Dog; // the meat counter shows only while Good Boy hunts
+        var handler = PickupScene();
+        var target = kind == Pickup.Eye ? handler.eyeAnimationTarget : handler.meatAnimationTarget;
+        Assert.NotNull(target);
+        var counter = target!.ScreenRect.Center;
+        var cam = handler.collectibleCamera!;
+        var at = cam.Transform.Position + new Vector3(-0.3f, -0.2f, -1.2f);
+        _scope.Runtime.Bus.Post(Messages.START_COLLECTIBLE_ANIMATION, kind == Pickup.Eye ? Thing<Eye>(at) : Thing<Meat>(at));
+        var copy = _scope.Runtime.FindObjectsOfType<MeshRenderer>().Single(r => r.GameObject.Layer == Layers.CollectibleAnimation).Transform;
+        var centre = new Vector2(640, 360);
+        _scope.Host.Run(0.2f + 0.55f + 0.12f); // to the centre, the pulse, and most of the way on
+        Assert.True(Vector2.Distance(Screen(cam, copy), counter) < Vector2.Distance(centre, counter) / 3,
+            $"the copy is at {Screen(cam, copy)}, the counter at {counter}");
+        _scope.Host.Run(1f);
+        Assert.Equal(0, handler.Flying);
+    }
+
+    [Fact]
+    public void The_eye_counter_pulses_on_each_eye_and_the_meat_counter_only_while_the_dog_hunts()
+    {
+        var handler = PickupScene();
+        var pulse = _scope.Runtime.FindObjectOfType<EyeHighlightHandler>()!;
+        _scope.Host.Frame();
+        Assert.Equal("Idle", pulse.animator!.CurrentState);
+        _scope.Runtime.Bus.Post(Messages.EYE_FOUND);
+        _scope.Host.Frame();
+        Assert.Equal("Highlight", pulse.animator.CurrentState);
+        _scope.Host.Run(0.9f);
+        Assert.Equal("Idle", pulse.animator.CurrentState);
+        _scope.Runtime.Bus.Post(Messages.EXTRA_EYES_EFFECT);
+        _scope.Host.Frame();
+        Assert.Equal("Highlight", pulse.animator.CurrentState);
+        Assert.False(pulse.meatAnimator!.GameObject.ActiveSelf); // Rozuvi's run has no meat
+    }
+
+    [Theory]
+    [InlineData(Mode.HALLOWEEN, true)]
+    [InlineData(Mode.STANDARD, false)]
+    public void In_halloween_the_objective_icon_is_a_sweet_and_a_bag_flies_as_one(Mode mode, bool sweets)
+    {
+        GameState.currentMode = mode;
+        var handler = PickupScene();
+        var icon = handler.GetComponent<ObjectiveObjectsIcon>()!;
+        Assert.Equal(sweets, icon.sweets!.ActiveSelf);
+        Assert.Equal(!sweets, icon.moneyBag!.ActiveSelf);
+        var cam = handler.collectibleCamera!;
+        _scope.Runtime.Bus.Post(Messages.START_COLLECTIBLE_ANIMATION, Thing<MoneyBag>(cam.Transform.Position + new Vector3(0, -0.3f, -1.2f)));
+        var pieces = _scope.Runtime.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Layer == Layers.CollectibleAnimation).Select(r => r.Material!.Name).Order();
+        Assert.Equal(sweets ? ["SweetCandy", "SweetWrapper"] : new[] { "BagLite" }, pieces);
+    }
+
     [Fact]
     public void A_pickup_copy_starts_exactly_where_its_object_lies_on_screen()
     {
@@ -109,6 +168,23 @@ public sealed class PresentationTests : IDisposable
         Assert.Equal("Highlight", handler.sackAnimator.CurrentState);
         _scope.Host.Run(0.85f);
         Assert.False(glow.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_crosshair_and_the_prompt_step_aside_while_the_player_looks_through_the_monsters_eyes()
+    {
+        RunHud.Parts hud = null!;
+        _scope.Load("Hud", scene => hud = RunHud.Build(scene));
+        var crosshair = _scope.Runtime.FindObjectsOfType<UiPanel>().Where(p => p.Name.StartsWith("Crosshair")).ToList();
+        Assert.Equal(5, crosshair.Count);
+        var backing = _scope.Runtime.FindIncludingInactive("PromptBacking")!.GetComponent<UiPanel>()!;
+        foreach (bool vision in new[] { true, false, true })
+        {
+            _scope.Runtime.Bus.Post(Messages.GHOST_VISION, vision);
+            Assert.All(crosshair, p => Assert.Equal(!vision, p.Enabled));
+            Assert.Equal(!vision, backing.Enabled);
+            Assert.Equal(!vision, hud.Prompt.Enabled);
+        }
     }
 
     [Fact]

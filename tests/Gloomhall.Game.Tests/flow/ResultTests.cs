@@ -124,6 +124,21 @@ public sealed class ResultTests : IDisposable
     }
 
     [Fact]
+    public void An_endless_run_lost_on_the_over_screen_keeps_and_shows_its_best_score()
+    {
+        foreach (var (bags, best) in new[] { (7, 7), (3, 7), (12, 12) })
+        {
+            var over = Show<GameOverButtons>(MyScenes.GAME_OVER, Run(mode: Mode.ENDLESS, bags: bags));
+            Assert.Equal(best, _prefs.GetInt(PlayerPrefsKeys.ENDLESS_BEST_SCORE));
+            Assert.Equal($"{Localization.Get("YourBestScore")}: {best} {Localization.Get("MoneyBags")}", over.endlessBestScore!.Text);
+            Assert.True(over.endlessBestScore.GameObject.ActiveInHierarchy);
+        }
+        var halloween = Show<GameOverButtons>(MyScenes.GAME_OVER, Run(mode: Mode.HALLOWEEN, bags: 30));
+        Assert.Equal("", halloween.endlessBestScore!.Text);
+        Assert.Equal(12, _prefs.GetInt(PlayerPrefsKeys.ENDLESS_BEST_SCORE));
+    }
+
+    [Fact]
     public void The_best_difficulty_won_for_a_menu_entry_only_goes_up()
     {
         Win(Run(difficulty: Difficulty.Hard, bags: 30, entry: StoreItems.ROZUVI_MANSION));

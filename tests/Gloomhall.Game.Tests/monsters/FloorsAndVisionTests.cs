@@ -115,27 +115,33 @@ public sealed class FloorsAndVisionTests
         Assert.Equal(1, EyesManager.Instance!.eyesAvailable);
     }
 
-    public enum Refusal { Paused, MapOpen, Metro, NoEyes }
+    public enum Refusal { Paused, MapOpen, Metro, NoEyes, Caught, CaughtWithNoEyes }
 
     [Theory]
     [InlineData(Refusal.Paused)]
     [InlineData(Refusal.MapOpen)]
     [InlineData(Refusal.Metro)]
     [InlineData(Refusal.NoEyes)]
+    [InlineData(Refusal.Caught)]
+    [InlineData(Refusal.CaughtWithNoEyes)]
     public void A_refused_vision_costs_nothing(Refusal why)
     {
-        using var s = WithEyes(why == Refusal.NoEyes ? 0 : 2, level: why == Refusal.Metro ? Level.Metro : Level.Mansion);
+        bool noEyes = why is Refusal.NoEyes or Refusal.CaughtWithNoEyes;
+        using var s = WithEyes(noEyes ? 0 : 2, level: why == Refusal.Metro ? Level.Metro : Level.Mansion);
         bool windowOpened = false;
         var vision = s.House.Roster.Vision;
         vision.openMoreEyesWindow = () => windowOpened = true;
         if (why == Refusal.Paused) s.House.Controller.Paused = true;
         if (why == Refusal.MapOpen) vision.isMapOpen = () => true;
+        if (why is Refusal.Caught or Refusal.CaughtWithNoEyes) s.Post(Messages.DEATH);
+        s.Posted.Clear();
         vision.EnemyVision();
         s.Host.Frame();
         Assert.False(vision.isVisionActive);
-        Assert.Equal(why == Refusal.NoEyes ? 0 : 2, EyesManager.Instance!.eyesAvailable);
+        Assert.Equal(noEyes ? 0 : 2, EyesManager.Instance!.eyesAvailable);
         Assert.Equal(why == Refusal.NoEyes, windowOpened);
         Assert.DoesNotContain("GHOST_VISION true", s.Posted);
+        Assert.DoesNotContain("INPUT_ON", s.Posted);
     }
 
     [Fact]
@@ -150,12 +156,17 @@ public sealed class FloorsAndVisionTests
     }
 
     [Fact]
-    public void Death_ends_a_running_vision()
+    public void Death_ends_a_running_vision_and_a_revive_gives_the_eyes_back_their_use()
     {
-        using var s = WithEyes(1);
-        s.House.Roster.Vision.EnemyVision();
+        using var s = WithEyes(2);
+        var vision = s.House.Roster.Vision;
+        vision.EnemyVision();
         s.Post(Messages.DEATH);
-        Assert.False(s.House.Roster.Vision.isVisionActive);
+        Assert.False(vision.isVisionActive);
         Assert.True(s.House.PlayerCamera.Enabled);
+        s.Post(Messages.REVIVE);
+        vision.EnemyVision();
+        Assert.True(vision.isVisionActive);
+        Assert.Equal(0, EyesManager.Instance!.eyesAvailable);
     }
 }

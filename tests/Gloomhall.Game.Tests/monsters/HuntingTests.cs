@@ -130,6 +130,28 @@ public sealed class HuntingTests
     }
 
     [Fact]
+    public void A_revive_heard_by_a_monster_still_hunting_leaves_it_one_hunt()
+    {
+        // With two monsters only one makes the catch; the other hears the revive mid-hunt.
+        using var s = new HuntScope(InRoom, Difficulty.Hard);
+        s.Cloak(true);
+        s.Post(Messages.MONSTER_ACTIVATED);
+        s.Host.Run(2f);
+        Assert.Equal(EnemyState.Patrolling, s.Rozuvi.state);
+        int hunting = s.Runtime.Routines.Count;
+        for (int i = 0; i < 3; i++)
+        {
+            s.Post(Messages.REVIVE);
+            s.Host.Run(1f);
+            Assert.Equal(hunting, s.Runtime.Routines.Count);
+        }
+        Assert.Equal(EnemyState.Patrolling, s.Rozuvi.state);
+        var at = s.Rozuvi.Transform.Position;
+        s.Host.Run(2f);
+        Assert.True(Vector3.Distance(at, s.Rozuvi.Transform.Position) > 0.5f, "it should walk on");
+    }
+
+    [Fact]
     public void Revive_without_a_point_on_another_floor_takes_the_farthest_and_says_so()
     {
         using var s = new HuntScope(InRoom);

@@ -96,7 +96,7 @@ public sealed class RozuviManager : EnemyParent
         var node = ReviveRelocation(nodes);
         ReturnAgentTo(node?.Transform.Position ?? Transform.Position);
         state = EnemyState.Patrolling;
-        mainLoop = StartRoutine(MainLoop());
+        RestartMainLoop();
         anim?.SetTrigger("idle");
         base.Revive();
     }

@@ -22,5 +22,6 @@ public static class HauntedProps
         HasCollider = false, Size = new(0.1f, 0.12f, 0.3f),
         Attributes = [Reference("group", true, "EatingRats")],
         Look = KindMaterials.BoxOf(new LevelMaterial("Rat", new Color(0.3f, 0.27f, 0.26f), "Plaster", 12)).Show,
+        SetUp = MonsterKinds.SetUpRat,
     };
 }

@@ -33,6 +33,10 @@ internal static class KindTemplates
     public static LevelKind Volume(string name, params AttributeSpec[] attributes) =>
         new(name, LevelKindShape.Volume) { Layer = Layers.Trigger, Size = new(2f, 2.5f, 2f), Attributes = attributes };
 
+    /// <summary>A volume whose walking into is handled by the behaviour it is given.</summary>
+    public static LevelKind Volume(string name, Action<GameObject, LevelObjectDefinition> setUp) =>
+        new(name, LevelKindShape.Volume) { Layer = Layers.Trigger, Size = new(2f, 2.5f, 2f), SetUp = setUp };
+
     /// <summary>A part that shows an open pose ("End"), turned by the given angles in degrees.</summary>
     public static LevelObjectStep OpenPose(Func<LevelObjectDefinition, Vector3> eulerDegrees) => (build, obj) =>
         build.Part(obj, "End", Vector3.Zero, Layers.Default).Transform.LocalRotation = MathUtil.FromEulerDegrees(eulerDegrees(obj.Definition));

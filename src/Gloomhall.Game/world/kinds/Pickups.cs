@@ -48,12 +48,13 @@ public static class Pickups
     /// <summary>A little larger than it looks, so a small thing is easy to tap.</summary>
     private const float EyeTapScale = 1.6f;
 
-    /// <summary>A bag is tapped to take it; it shines while the player's sight is on it.</summary>
+    /// <summary>A bag is tapped to take it; it shines while the player's sight is on it. It carries its HALLOWEEN sweet, shown instead of the sack in that mode.</summary>
     private static void SetUpMoneyBag(GameObject go, LevelObjectDefinition def)
     {
         var bag = go.AddComponent<Game.MoneyBag>();
         bag.meshRenderer = go.GetComponent<MeshRenderer>()!;
         bag.bagCollider = go.GetComponent<BoxCollider>()!;
+        bag.treats = SweetsLook.Build(go.Scene, go.Transform, unlit: false);
         go.AddComponent<InteractableHighlight>();
     }
 

@@ -11,8 +11,8 @@ public static class Volumes
     public static readonly LevelKind ThunderStrikes = Volume("ThunderStrikes");
     public static readonly LevelKind SoundTrap = Volume("SoundTrap", Integer("chance", 30, 0, 100), Number("interval", 180f, 0f), Text("group"));
     public static readonly LevelKind PlaySoundWhenPlayerInTrigger = Volume("PlaySoundWhenPlayerInTrigger", Text("group"), Integer("min", 5, 0), Integer("max", 15, 0));
-    public static readonly LevelKind ActivateEnemy = Volume("ActivateEnemy");
-    public static readonly LevelKind EatingRats = Volume("EatingRats");
+    public static readonly LevelKind ActivateEnemy = Volume("ActivateEnemy", MonsterKinds.SetUpActivateEnemy);
+    public static readonly LevelKind EatingRats = Volume("EatingRats", MonsterKinds.SetUpEatingRats);
     public static readonly LevelKind Map = Volume("Map", Integer("piece", 0, 0));
-    public static readonly LevelKind Teleport = Volume("Teleport");
+    public static readonly LevelKind Teleport = Volume("Teleport", PlayerKinds.SetUpTeleport);
 }
