@@ -80,25 +80,14 @@ public sealed class RemoteConfigService : IRemoteConfigService
 
     private static async Task<RemoteFetchResult> FetchFromAsync(string source, TimeSpan timeout)
     {
-        // One limit for the whole read, body included: a server that trickles bytes forever ends here too.
+        // One limit for the whole read, body included: a server that trickles bytes forever ends
+        // here too, and so does a file whose opening blocks (a pipe), since the wait gives up on it.
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
-            string? text;
-            if (IsWebAddress(source, out var address))
-            {
-                using var client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
-                using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
-                response.EnsureSuccessStatusCode();
-                if (response.Content.Headers.ContentLength > MaxDocumentBytes) return TooLarge();
-                await using var body = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
-                text = await ReadCappedAsync(body, cancel.Token).ConfigureAwait(false);
-            }
-            else
-            {
-                await using var file = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096, useAsync: true);
-                text = await ReadCappedAsync(file, cancel.Token).ConfigureAwait(false);
-            }
+            // Run apart: opening a pipe blocks before the read's first await could return.
+            var read = Task.Run(() => ReadDocumentAsync(source, cancel.Token), cancel.Token);
+            var text = await read.WaitAsync(cancel.Token).ConfigureAwait(false);
             return text == null ? TooLarge() : RemoteFetchResult.Succeeded(RemoteConfigDocument.Parse(text));
         }
         catch (OperationCanceledException)
@@ -110,6 +99,22 @@ public sealed class RemoteConfigService : IRemoteConfigService
         {
             return RemoteFetchResult.Failed(e.Message);
         }
+    }
+
+    /// <summary>The document's text, or null when it is longer than <see cref="MaxDocumentBytes"/>.</summary>
+    private static async Task<string?> ReadDocumentAsync(string source, CancellationToken cancel)
+    {
+        if (IsWebAddress(source, out var address))
+        {
+            using var client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            response.EnsureSuccessStatusCode();
+            if (response.Content.Headers.ContentLength > MaxDocumentBytes) return null;
+            await using var body = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+            return await ReadCappedAsync(body, cancel).ConfigureAwait(false);
+        }
+        await using var file = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096, useAsync: true);
+        return await ReadCappedAsync(file, cancel).ConfigureAwait(false);
     }
 
     private static RemoteFetchResult TooLarge() =>

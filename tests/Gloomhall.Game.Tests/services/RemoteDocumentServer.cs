@@ -15,10 +15,13 @@ internal sealed class RemoteDocumentServer : IDisposable
     public const int EndlessChunks = 1024;
 
     private readonly bool _endless;
+    private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public RemoteDocumentServer(string body, int status = 200, bool answer = true, bool endless = false)
+    /// <param name="held">Answer only once <see cref="Release"/> is called.</param>
+    public RemoteDocumentServer(string body, int status = 200, bool answer = true, bool endless = false, bool held = false)
     {
         _endless = endless;
+        if (!held) _released.SetResult();
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         int port = ((IPEndPoint)probe.LocalEndpoint).Port;
@@ -31,6 +34,8 @@ internal sealed class RemoteDocumentServer : IDisposable
 
     public string Address { get; }
 
+    public void Release() => _released.TrySetResult();
+
     private async Task ServeAsync(string body, int status, bool answer)
     {
         try
@@ -39,6 +44,7 @@ internal sealed class RemoteDocumentServer : IDisposable
             {
                 var context = await _listener.GetContextAsync().WaitAsync(_stop.Token);
                 if (!answer) continue;
+                await _released.Task.WaitAsync(_stop.Token);
                 var bytes = Encoding.UTF8.GetBytes(body);
                 context.Response.StatusCode = status;
                 context.Response.ContentType = "application/json";
