@@ -70,6 +70,27 @@ public class SceneFlowTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [Fact]
+    public void A_value_the_file_cannot_hold_does_not_stop_the_level_start_from_saving()
+    {
+        var dir = Directory.CreateTempSubdirectory("gloomhall-infinite-").FullName;
+        File.WriteAllText(Path.Combine(dir, JsonFilePreferenceStore.FileName),
+            """{ "version": 1, "ints": { "PLAY_COUNTER": 7, "COINS": 1234 }, "floats": { "brightness": 1e308 }, "strings": {} }""");
+        try
+        {
+            using (var prefs = new JsonFilePreferenceStore(dir))
+            using (var game = new GameHost(new LaunchSettings(Level: Level.Mansion), prefs).Launch())
+            {
+                game.RunUntilScene("Mansion", 3);
+                Assert.Equal(0.5f, GameState.GetBrightness());
+            }
+            using var next = new JsonFilePreferenceStore(dir);
+            Assert.Equal((8, 1234), (next.GetInt(PlayerPrefsKeys.PLAY_COUNTER), next.GetInt(PlayerPrefsKeys.COINS)));
+            Assert.Null(next.SetAsidePath);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     private static void AssertFinished(Task? task) =>
         Assert.True(task != null && task.Wait(TimeSpan.FromSeconds(10)), "the background work did not finish");
 
