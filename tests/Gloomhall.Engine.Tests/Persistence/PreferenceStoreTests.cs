@@ -2,6 +2,7 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Engine.Tests.Persistence;
 
+[Collection(Logging.WholeLogCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "gloomhall-prefs-" + Guid.NewGuid().ToString("N"));
