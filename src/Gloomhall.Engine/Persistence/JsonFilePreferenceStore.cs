@@ -36,7 +36,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
 
     public string Path => _path;
 
-    /// <summary>Where a damaged file was moved, if one was found at start.</summary>
+    /// <summary>Where a damaged file, or one from a newer version, was moved at start.</summary>
     public string? SetAsidePath { get; private set; }
 
     public void SetInt(string key, int value) { if (Put(key, value)) Save(); }
@@ -58,8 +58,9 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         foreach (var (k, v) in reading.Ints) Ints[k] = v;
         foreach (var (k, v) in reading.Floats) Floats[k] = v;
         foreach (var (k, v) in reading.Strings) Strings[k] = v;
-        if (reading.Unreadable != null) SetAside($"it could not be read ({reading.Unreadable}); started with defaults");
-        else if (reading.Version > FormatVersion || reading.Problems.Count > 0) SetAside(Describe(reading));
+        if (reading.Unreadable != null) SetAside($"it could not be read ({reading.Unreadable}); started with defaults", "damaged");
+        else if (reading.Problems.Count > 0) SetAside(Describe(reading), "damaged");
+        else if (reading.Version > FormatVersion) SetAside(Describe(reading), "newer");
     }
 
     private PreferenceFileReading Read()
@@ -85,15 +86,16 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         if (reading.Problems.Count > 0)
             parts.Add($"these entries were damaged and are back to their defaults: {string.Join("; ", reading.Problems)}");
         int kept = reading.Ints.Count + reading.Floats.Count + reading.Strings.Count;
-        parts.Add($"{kept} other values were kept");
+        parts.Add($"{kept}{(reading.Problems.Count > 0 ? " other" : "")} value{(kept == 1 ? " was" : "s were")} kept");
         return string.Join("; ", parts);
     }
 
-    private void SetAside(string what)
+    /// <param name="kind">Names the kept copy: "prefs.json.KIND-DATE".</param>
+    private void SetAside(string what, string kind)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
-        var aside = $"{_path}.damaged-{stamp}";
-        for (int n = 1; _files.Exists(aside); n++) aside = $"{_path}.damaged-{stamp}-{n}";
+        var aside = $"{_path}.{kind}-{stamp}";
+        for (int n = 1; _files.Exists(aside); n++) aside = $"{_path}.{kind}-{stamp}-{n}";
         try
         {
             _files.Move(_path, aside, overwrite: false);

@@ -139,7 +139,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(1234, store.GetInt("COINS"));
         Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
-        Assert.Contains("newer version of the game (format 2", Assert.Single(Warnings));
+        Assert.StartsWith(PrefsPath + ".newer-", store.SetAsidePath);
+        Assert.Contains("newer version of the game (format 2, this one knows 1); 1 value was kept", Assert.Single(Warnings));
         Assert.Contains("\"version\": 1", File.ReadAllText(PrefsPath));
     }
 
