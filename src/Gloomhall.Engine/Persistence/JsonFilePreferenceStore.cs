@@ -106,7 +106,11 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         {
             _damagedFileInPlace = true;
             Log.Warn($"Preferences file {_path}: {what}. It could not be moved aside ({e.Message}), so this session's settings will not be saved.");
+            return;
         }
+        // The recovered values go to a sound file at once: a game closed before its next change
+        // would otherwise find no file at all next time.
+        Save();
     }
 
     private void Save()

@@ -120,11 +120,13 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(warning.Length < 2000, "the warning quotes the bad value whole");
         Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
 
-        // The next save writes a sound file with the recovered values, which reads back without a word.
-        store.SetInt("COINS", 1234);
-        using var again = Reopen(store);
+        // The recovered values are written back at once, so a game closed before any change keeps them.
+        var again = Reopen(store);
         Assert.Null(again.SetAsidePath);
-        Assert.Equal((1234, 7), (again.GetInt("COINS"), again.GetInt("PLAY_COUNTER")));
+        Assert.Equal(kept.Keys.Order(), new[] { "LAST_TIME_PLAY", "PLAY_COUNTER", "STREAK", "musicVolume" }.Where(again.HasKey).Order());
+        again.SetInt("COINS", 1234);
+        using var last = Reopen(again);
+        Assert.Equal((1234, 7), (last.GetInt("COINS"), last.GetInt("PLAY_COUNTER")));
         Assert.Single(Warnings);
     }
 
