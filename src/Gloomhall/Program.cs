@@ -47,7 +47,15 @@ public static class Program
     private static int Run(GameOptions options)
     {
         var dataDir = options.DataDir ?? DataFolders.DefaultDataDirectory();
-        PlayerPrefs.Store = new JsonFilePreferenceStore(dataDir);
+        JsonFilePreferenceStore store;
+        try { store = new JsonFilePreferenceStore(dataDir); }
+        catch (DataDirectoryInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var heldStore = store;
+        PlayerPrefs.Store = store;
         Localization.LoadDefault();
         RemoteConfigService.Configure(options.RemoteConfig);
         if (options.AnalyticsLog != null) AnalyticsLog.Open(options.AnalyticsLog);

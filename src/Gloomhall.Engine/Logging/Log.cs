@@ -13,6 +13,12 @@ public static class Log
     private static readonly object Gate = new();
     private static ILogSink[] _sinks = Array.Empty<ILogSink>();
 
+    /// <summary>
+    /// Longest message written whole. A line quoting a damaged value can be megabytes long; the
+    /// file's size limit only takes effect after a line is written, so it is cut here.
+    /// </summary>
+    public const int MaxMessageLength = 8 * 1024;
+
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     public static void AddSink(ILogSink sink)
@@ -44,6 +50,8 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (message.Length > MaxMessageLength)
+            message = $"{message[..MaxMessageLength]}… ({message.Length - MaxMessageLength} more characters not written)";
         var sinks = _sinks;
         foreach (var s in sinks)
         {

@@ -72,7 +72,7 @@ public static class GameState
         eyesCollected = 0;
         escaped = false;
         resultPaid = false;
-        playCounter++;
+        if (playCounter < int.MaxValue) playCounter++; // a counter at its top stays there rather than turning negative
         PlayerPrefs.SetInt(PlayerPrefsKeys.PLAY_COUNTER, playCounter);
     }
 

@@ -9,7 +9,7 @@ public static class RunPayment
     public static int Pay(int coinsEarned)
     {
         var coins = CoinsManager.Instance;
-        if (coins == null) return PlayerPrefs.GetInt(PlayerPrefsKeys.COINS, CoinsManager.DefaultInitialCoins);
+        if (coins == null) return CoinsManager.StoredBalance();
         if (coinsEarned <= 0) return coins.GetCoinsAvailable();
         if (GameState.resultPaid)
         {

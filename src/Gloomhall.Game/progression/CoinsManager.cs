@@ -70,6 +70,10 @@ public sealed class CoinsManager : CustomSingleton<CoinsManager>
     private int ReadStored()
     {
         if (!PlayerPrefs.HasKey(PlayerPrefsKeys.COINS)) PlayerPrefs.SetInt(PlayerPrefsKeys.COINS, initialCoins);
-        return PlayerPrefs.GetInt(PlayerPrefsKeys.COINS, initialCoins);
+        return StoredBalance(initialCoins);
     }
+
+    /// <summary>The stored balance; a negative one (a hand-edited file) counts as none.</summary>
+    public static int StoredBalance(int initialCoins = DefaultInitialCoins) =>
+        Math.Max(0, PlayerPrefs.GetInt(PlayerPrefsKeys.COINS, initialCoins));
 }

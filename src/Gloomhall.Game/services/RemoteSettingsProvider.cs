@@ -30,6 +30,9 @@ public sealed class RemoteSettingsProvider : Component
     }
 
     public bool SettingsAvailable => settingsAvailable;
+
+    /// <summary>True once the fetch has ended, served or not.</summary>
+    public bool HasAnswer => _answered;
     public string FirstTimePlayingDifficulty => firstTimePlayingDifficulty;
 
     protected override void Awake()

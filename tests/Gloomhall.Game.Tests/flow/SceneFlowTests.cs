@@ -59,6 +59,91 @@ public class SceneFlowTests
         Assert.Equal(new[] { MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED, MyScenes.INIT, MyScenes.GDPR_CONSENT, MyScenes.MENU_LOADER, MyScenes.MENU }, game.History);
     }
 
+    [Theory]
+    [InlineData(7, 8, 9)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)] // stays at the top rather than turning negative
+    public void Runs_started_from_the_command_line_count_on_from_the_stored_play_counter(int stored, int afterFirst, int afterSecond)
+    {
+        var dir = Directory.CreateTempSubdirectory("gloomhall-counter-").FullName;
+        try
+        {
+            using (var prefs = new JsonFilePreferenceStore(dir)) prefs.SetInt(PlayerPrefsKeys.PLAY_COUNTER, stored);
+            foreach (var expected in new[] { afterFirst, afterSecond })
+            {
+                using var prefs = new JsonFilePreferenceStore(dir); // a new launch on the same data folder
+                using var game = new GameHost(new LaunchSettings(Level: Level.Mansion), prefs).Launch();
+                game.RunUntilScene("Mansion", 3);
+                Assert.Equal(expected, GameState.playCounter);
+            }
+            using var last = new JsonFilePreferenceStore(dir);
+            Assert.Equal(afterSecond, last.GetInt(PlayerPrefsKeys.PLAY_COUNTER));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_value_the_file_cannot_hold_does_not_stop_the_level_start_from_saving()
+    {
+        var dir = Directory.CreateTempSubdirectory("gloomhall-infinite-").FullName;
+        File.WriteAllText(Path.Combine(dir, JsonFilePreferenceStore.FileName),
+            """{ "version": 1, "ints": { "PLAY_COUNTER": 7, "COINS": 1234 }, "floats": { "brightness": 1e308 }, "strings": {} }""");
+        try
+        {
+            using (var prefs = new JsonFilePreferenceStore(dir))
+            using (var game = new GameHost(new LaunchSettings(Level: Level.Mansion), prefs).Launch())
+            {
+                game.RunUntilScene("Mansion", 3);
+                Assert.Equal(0.5f, GameState.GetBrightness());
+            }
+            using var next = new JsonFilePreferenceStore(dir);
+            Assert.Equal((8, 1234), (next.GetInt(PlayerPrefsKeys.PLAY_COUNTER), next.GetInt(PlayerPrefsKeys.COINS)));
+            Assert.Null(next.SetAsidePath);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    private static void AssertFinished(Task? task) =>
+        Assert.True(task != null && task.Wait(TimeSpan.FromSeconds(10)), "the background work did not finish");
+
+    [Fact]
+    public void A_first_run_waits_for_the_remote_document_and_takes_its_difficulty()
+    {
+        using var server = new RemoteDocumentServer("""{ "FirstTimePlayingDifficulty": "Hard" }""", held: true);
+        var service = new RemoteConfigService(server.Address, TimeSpan.FromSeconds(60));
+        RemoteConfigService.Current = service;
+        try
+        {
+            using var game = new GameHost().Launch();
+            game.RunUntilScene(MyScenes.INIT, 0.1f);
+            game.Host.Run(LoadNextScene.Delay + 0.5f);
+            Assert.Equal(MyScenes.INIT, game.ActiveScene); // the document has not come yet
+
+            server.Release();
+            AssertFinished(service.FetchTask); // the read runs on a background task; the game's clock is stepped by hand
+            game.RunUntilScene(MyScenes.INTRO, 0.5f);
+            Assert.True(GameState.firstTimePlaying);
+            Assert.Equal(Difficulty.Hard, GameState.currentDifficulty);
+        }
+        finally { RemoteConfigService.Current = new RemoteConfigService(null); }
+    }
+
+    [Fact]
+    public void A_remote_document_that_never_comes_lets_the_title_go_once_its_fetch_gives_up()
+    {
+        using var server = new RemoteDocumentServer("", answer: false);
+        var service = new RemoteConfigService(server.Address, TimeSpan.FromSeconds(1));
+        RemoteConfigService.Current = service;
+        try
+        {
+            using var game = new GameHost().Launch();
+            game.RunUntilScene(MyScenes.INIT, 0.1f);
+            AssertFinished(service.FetchTask);
+            game.RunUntilScene(MyScenes.INTRO, LoadNextScene.Delay + 0.2f);
+            Assert.Equal(Difficulty.Normal, GameState.currentDifficulty);
+        }
+        finally { RemoteConfigService.Current = new RemoteConfigService(null); }
+    }
+
     public static TheoryData<Mode, Enemy, string> BeforeTheRun => new()
     {
         { Mode.STANDARD, Enemy.Rozuvi, MyScenes.INTRO },

@@ -38,6 +38,18 @@ public class CoinsTests
         Assert.Equal(new[] { 205 }, posted);
     }
 
+    [Fact]
+    public void A_negative_stored_balance_reads_as_zero_and_earning_starts_from_there()
+    {
+        using var scope = new GameTestScope();
+        PlayerPrefs.SetInt(PlayerPrefsKeys.COINS, -500);
+        var coins = Coins(scope);
+        Assert.Equal(0, coins.GetCoinsAvailable());
+        Assert.Equal(0, RunPayment.Pay(0));
+        coins.AddCoins(12, VirtualCurrencySource.GAMEPLAY);
+        Assert.Equal(12, PlayerPrefs.GetInt(PlayerPrefsKeys.COINS));
+    }
+
     [Theory]
     [InlineData(30, true, 0)]
     [InlineData(31, true, 1)]

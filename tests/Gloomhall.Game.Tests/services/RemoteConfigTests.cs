@@ -202,6 +202,42 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(applied, RemoteSettingsProvider.Instance!.SettingsAvailable);
     }
 
+    private const string DocumentStart = "{ \"StreakDailyReward\": 70, \"pad\": \"";
+
+    /// <summary>A valid document of exactly <paramref name="bytes"/> bytes.</summary>
+    private static string PaddedDocument(int bytes) => DocumentStart + new string('x', bytes - DocumentStart.Length - 2) + "\"}";
+
+    [Theory]
+    [InlineData("file")]      // a document just over the limit
+    [InlineData("endless")]   // a server whose body never ends
+    public void A_document_over_64_KB_is_refused_with_one_warning(string kind)
+    {
+        using var scope = new GameTestScope();
+        using var server = kind == "endless" ? new RemoteDocumentServer(DocumentStart, endless: true) : null;
+        var source = server?.Address ?? Document(PaddedDocument(RemoteConfigService.MaxDocumentBytes + 1));
+        var service = new RemoteConfigService(source, TimeSpan.FromSeconds(30));
+        StartAndFetch(scope, service, () => service.FetchTask);
+
+        LoadMenu(scope);
+
+        Assert.Equal("the document is larger than 64 KB and was refused", service.LastFetch!.Error);
+        Assert.Equal(50, GameState.streakDailyReward);
+        Assert.Contains("larger than 64 KB", Assert.Single(scope.Lines(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_document_of_exactly_64_KB_is_read()
+    {
+        using var scope = new GameTestScope();
+        var document = Document(PaddedDocument(RemoteConfigService.MaxDocumentBytes));
+        Assert.Equal(RemoteConfigService.MaxDocumentBytes, new FileInfo(document).Length);
+        StartAndFetch(scope, document);
+
+        LoadMenu(scope);
+
+        Assert.Equal(70, GameState.streakDailyReward);
+    }
+
     [Theory]
     [InlineData(true, "Hard", Difficulty.Hard, null, "REMOTE SETTINGS - ok: Hard")]
     [InlineData(false, "Hard", Difficulty.Normal, null, null)]
