@@ -20,7 +20,7 @@ public interface IInputSession
     /// <summary>A playback has reached the end of its recording.</summary>
     bool Finished { get; }
 
-    /// <summary>The first way the run left its recording (or its recording's build), or null.</summary>
+    /// <summary>Where the run first left its recording, or null.</summary>
     string? Divergence { get; }
 
     void Finish(GameRuntime runtime);

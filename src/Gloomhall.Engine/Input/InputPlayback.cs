@@ -4,8 +4,9 @@ namespace Gloomhall.Engine;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> into a <see cref="ScriptedInput"/>, frame by frame, with the
-/// script's frame times: the same run in a window or headless. A checkpoint the run no longer
-/// meets, or a recording made by another build, is reported once in <see cref="Divergence"/>.
+/// script's frame times: the same run in a window or headless. The first checkpoint the run no
+/// longer meets is reported in <see cref="Divergence"/>, a recording made by another build in
+/// <see cref="OtherBuild"/>; each is logged in one line.
 /// </summary>
 public sealed class InputPlayback : IInputSession
 {
@@ -24,12 +25,18 @@ public sealed class InputPlayback : IInputSession
         _script = script;
         _state = state;
         if (build != null && script.Build != null && script.Build != build)
-            Report($"This recording was made by build {script.Build}; this is build {build}, so it may not play out the same.");
+        {
+            OtherBuild = $"This recording was made by build {script.Build}; this is build {build}, so it may not play out the same.";
+            Log.Warn(OtherBuild);
+        }
     }
 
     public ScriptedInput Input => _device;
     public IInputDevice Device => _device;
     public string? Divergence { get; private set; }
+
+    /// <summary>Said when the recording names another build than this one; the checkpoints then tell whether it matters.</summary>
+    public string? OtherBuild { get; }
     public bool Finished { get; private set; }
 
     /// <summary>The screen size the script sets, if it sets one.</summary>
@@ -71,7 +78,7 @@ public sealed class InputPlayback : IInputSession
 
     public void Finish(GameRuntime runtime) { }
 
-    /// <summary>The first fault is said once; what follows from it would only repeat it.</summary>
+    /// <summary>The first divergence is said once; what follows from it would only repeat it.</summary>
     private void Report(string message)
     {
         if (Divergence != null) return;

@@ -160,12 +160,12 @@ public class InputScriptTests
             1 check expected
             2 end
             """);
-        var other = new InputPlayback(script, _ => "at start", build: "bbbb1111");
-        Assert.Contains("build aaaa0000", other.Divergence);
-        Assert.Contains("this is build bbbb1111", other.Divergence);
+        Assert.Null(new InputPlayback(script, _ => "", build: "aaaa0000").OtherBuild);
+        var other = new InputPlayback(script, _ => "", build: "bbbb1111");
+        Assert.Equal("This recording was made by build aaaa0000; this is build bbbb1111, so it may not play out the same.", other.OtherBuild);
 
         using var host = new HeadlessHost();
-        var playback = new InputPlayback(script, r => r.Time.FrameCount == 1 ? "at start" : "somewhere else", build: "aaaa0000");
+        var playback = new InputPlayback(script, r => r.Time.FrameCount == 1 ? "at start" : "somewhere else", build: "bbbb1111");
         host.Frame(playback);
         Assert.Null(playback.Divergence);
         while (host.Frame(playback)) { }
