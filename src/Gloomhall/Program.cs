@@ -94,8 +94,9 @@ public static class Program
             runtime.InstallAudio(new SilentAudioOutput(), GameRandom.Stream(SoundStream));
             runtime.Audio.PreloadInBackground();
             var headless = Session(runtime.Input, measuredFrames: false);
-            RunHeadless(runtime, options, headless);
-            return Finish(runtime, headless, options);
+            try { RunHeadless(runtime, options, headless); }
+            finally { Finish(runtime, headless, options); }
+            return ExitCode(headless);
         }
 
         using var window = RaylibWindow.Open(new RaylibWindowOptions
@@ -115,9 +116,11 @@ public static class Program
         runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Stream(SoundStream));
         runtime.Audio.PreloadInBackground();
         var session = Session(window.Input, measuredFrames: true);
-        window.Run(runtime, session);
+        // A run that stops on an error keeps its recording: that is the run worth replaying.
+        try { window.Run(runtime, session); }
+        finally { Finish(runtime, session, options); }
         runtime.Audio.StopAllSounds();
-        return Finish(runtime, session, options);
+        return ExitCode(session);
     }
 
     private static MemoryPreferenceStore RecordedPreferences(InputScript replay)
@@ -144,26 +147,25 @@ public static class Program
         return script;
     }
 
-    /// <summary>Writes a recording; a replay that left its recording ends with exit code 1.</summary>
-    private static int Finish(GameRuntime runtime, IInputSession? session, GameOptions options)
+    /// <summary>Ends the session and writes a recording.</summary>
+    private static void Finish(GameRuntime runtime, IInputSession? session, GameOptions options)
     {
-        if (session == null) return 0;
+        if (session == null) return;
         session.Finish(runtime);
-        if (session is InputRecorder recorder && options.Record != null)
+        if (session is not InputRecorder recorder || options.Record == null) return;
+        try
         {
-            try
-            {
-                recorder.Save(options.Record);
-                Log.Info($"Inputs recorded to {Path.GetFullPath(options.Record)}");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"The recording could not be written to {options.Record}: {e.Message}");
-                return 1;
-            }
+            recorder.Save(options.Record);
+            Log.Info($"Inputs recorded to {Path.GetFullPath(options.Record)}");
         }
-        return session.Divergence != null ? 1 : 0;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The recording could not be written to {options.Record}: {e.Message}");
+        }
     }
+
+    /// <summary>A replay that left its recording ends with exit code 1.</summary>
+    private static int ExitCode(IInputSession? session) => session?.Divergence != null ? 1 : 0;
 
     private static int ExportSounds(string dir)
     {
