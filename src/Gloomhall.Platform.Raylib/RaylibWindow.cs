@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Gloomhall.Engine;
 using Raylib_cs;
 
@@ -9,7 +8,7 @@ namespace Gloomhall.Platform.Raylib;
 public sealed class RaylibWindow : IDisposable
 {
     private readonly RaylibWindowOptions _options;
-    private readonly List<double> _frameMs = new();
+    private readonly FrameStatistics _frames = new();
     private readonly FramePacer _pacer;
     private bool _closed;
 
@@ -19,7 +18,8 @@ public sealed class RaylibWindow : IDisposable
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: under software GL it doubles the cost of every pixel, and the dark,
         // fog-swallowed picture has few hard edges for it to smooth.
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Uncapped is for measuring: the monitor's rate must not cap it either.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0));
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
@@ -40,10 +40,14 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Draws the 3D world of the runtime's cameras and clears what they leave; set by the scene renderer.</summary>
     public Action<GameRuntime>? RenderScene { get; set; }
 
-    /// <summary>Runs frames until the window closes, the game quits or a timed option ends the run. Returns the exit code.</summary>
-    public int Run(GameRuntime runtime)
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, a timed option ends the run or a
+    /// replayed <paramref name="session"/> ends. A session's device stands in for the window's
+    /// input, and its frame times for the measured ones.
+    /// </summary>
+    public void Run(GameRuntime runtime, IInputSession? session = null)
     {
-        runtime.Input = Input;
+        runtime.Input = session?.Device ?? Input;
         var clock = new Stopwatch();
         bool shotTaken = false;
         while (!Raylib_cs.Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -53,16 +57,21 @@ public sealed class RaylibWindow : IDisposable
             runtime.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
             runtime.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
             Input.Poll();
-            runtime.Step(Raylib_cs.Raylib.GetFrameTime());
+            float frame = session?.FrameTime(Raylib_cs.Raylib.GetFrameTime()) ?? Raylib_cs.Raylib.GetFrameTime();
+            session?.BeginFrame(runtime);
+            if (session?.Finished == true) break;
+            runtime.Step(frame);
 
             Raylib_cs.Raylib.BeginDrawing();
             if (RenderScene != null) RenderScene(runtime);
             else Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             runtime.Ui.Draw(Painter);
             Raylib_cs.Raylib.EndDrawing();
+            double work = clock.Elapsed.TotalMilliseconds;
             _pacer.Wait();
             runtime.EndFrame();
-            _frameMs.Add(clock.Elapsed.TotalMilliseconds);
+            session?.EndFrame(runtime);
+            _frames.Add(clock.Elapsed.TotalMilliseconds, work);
 
             float t = runtime.Time.UnscaledTime;
             if (_options.ScreenshotPath != null && !shotTaken && t >= _options.ScreenshotAt)
@@ -74,7 +83,6 @@ public sealed class RaylibWindow : IDisposable
             if (_options.QuitAfter is { } q && t >= q) break;
         }
         WriteFrameStats();
-        return 0;
     }
 
     /// <summary>Writes what is on screen now (the last finished frame) as a PNG.</summary>
@@ -97,10 +105,8 @@ public sealed class RaylibWindow : IDisposable
         if (_options.FrameStatsPath == null) return;
         try
         {
-            File.WriteAllLines(_options.FrameStatsPath, _frameMs.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)));
-            var sorted = _frameMs.Skip(Math.Min(30, _frameMs.Count / 4)).OrderBy(x => x).ToList(); // start-up frames are not play
-            if (sorted.Count > 0)
-                Log.Info($"Frames: {sorted.Count}, median {sorted[sorted.Count / 2]:F2} ms, 95th percentile {sorted[(int)(sorted.Count * 0.95)]:F2} ms, 99th percentile {sorted[(int)(sorted.Count * 0.99)]:F2} ms, slowest {sorted[^1]:F2} ms");
+            _frames.Write(_options.FrameStatsPath);
+            if (_frames.Count > 0) Log.Info(_frames.Summary());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

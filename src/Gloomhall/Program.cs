@@ -8,11 +8,23 @@ public static class Program
 {
     private const float HeadlessFrame = 1f / 60f;
 
+    /// <summary>Sound variations draw from a stream of their own, so what plays never moves the monster.</summary>
+    private const string SoundStream = "sound";
+
     public static int Main(string[] args)
     {
         GameOptions options;
-        try { options = GameOptions.Parse(args); }
-        catch (OptionsException e)
+        InputScript? replay = null;
+        try
+        {
+            options = GameOptions.Parse(args);
+            if (options.Replay != null)
+            {
+                replay = InputScript.Load(options.Replay, DefaultInputBindings.Create().Actions);
+                options = options.WithRecordedRun(replay.Options, replay.Seed);
+            }
+        }
+        catch (Exception e) when (e is OptionsException or InputScriptException)
         {
             Console.Error.WriteLine(e.Message);
             return 2;
@@ -28,7 +40,7 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return Run(options);
+            return Run(options, replay);
         }
         catch (Exception e)
         {
@@ -44,22 +56,29 @@ public static class Program
         }
     }
 
-    private static int Run(GameOptions options)
+    private static int Run(GameOptions options, InputScript? replay)
     {
         var dataDir = options.DataDir ?? DataFolders.DefaultDataDirectory();
-        JsonFilePreferenceStore store;
-        try { store = new JsonFilePreferenceStore(dataDir); }
-        catch (DataDirectoryInUseException e)
+        // A replay plays on the recorded saves, in memory: it must neither depend on nor change the player's.
+        JsonFilePreferenceStore? store = null;
+        if (replay == null)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            try { store = new JsonFilePreferenceStore(dataDir); }
+            catch (DataDirectoryInUseException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
         }
         using var heldStore = store;
-        PlayerPrefs.Store = store;
+        PlayerPrefs.Store = replay != null ? RecordedPreferences(replay) : store!;
+        var recording = options.Record != null ? NewRecording(options) : null;
         Localization.LoadDefault();
         RemoteConfigService.Configure(options.RemoteConfig);
         if (options.AnalyticsLog != null) AnalyticsLog.Open(options.AnalyticsLog);
-        if (options.Seed is int seed) GameRandom.Seed(seed);
+        GameRandom.Seed(options.Seed ?? GameRandom.CurrentSeed);
+        var checkpoint = new RunCheckpoint();
+        CustomEvents.AddSink(checkpoint);
 
         using var runtime = new GameRuntime();
         var launch = new LaunchSettings(
@@ -76,10 +95,19 @@ public static class Program
         }
         runtime.Scenes.Load(start);
 
+        IInputSession? Session(IInputDevice device, bool measuredFrames) =>
+            replay != null ? new InputPlayback(replay, checkpoint.Describe, ApplicationInfo.Build)
+            : recording != null ? new InputRecorder(device, recording, checkpoint.Describe, measuredFrames)
+            : null;
+
         if (options.Headless)
         {
+            runtime.InstallAudio(new SilentAudioOutput(), GameRandom.Stream(SoundStream));
             runtime.Audio.PreloadInBackground();
-            return RunHeadless(runtime, options);
+            var headless = Session(runtime.Input, measuredFrames: false);
+            try { RunHeadless(runtime, options, headless); }
+            finally { Finish(runtime, headless, options); }
+            return ExitCode(headless);
         }
 
         using var window = RaylibWindow.Open(new RaylibWindowOptions
@@ -91,16 +119,64 @@ public static class Program
             ScreenshotAt = options.ScreenshotAt,
             QuitAfter = options.QuitAfter,
             FrameStatsPath = options.FrameStats,
+            TargetFps = options.Fps,
         });
         using var renderer = new RaylibSceneRenderer();
         renderer.Attach(window);
         using var sound = RaylibAudioOutput.TryCreate();
-        runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Source);
+        runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Stream(SoundStream));
         runtime.Audio.PreloadInBackground();
-        int code = window.Run(runtime);
+        var session = Session(window.Input, measuredFrames: true);
+        // A run that stops on an error keeps its recording: that is the run worth replaying.
+        try { window.Run(runtime, session); }
+        finally { Finish(runtime, session, options); }
         runtime.Audio.StopAllSounds();
-        return code;
+        return ExitCode(session);
     }
+
+    private static MemoryPreferenceStore RecordedPreferences(InputScript replay)
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var (key, value) in replay.Preferences)
+        {
+            switch (value)
+            {
+                case int i: store.SetInt(key, i); break;
+                case float f: store.SetFloat(key, f); break;
+                default: store.SetString(key, value.ToString() ?? ""); break;
+            }
+        }
+        return store;
+    }
+
+    /// <summary>A recording's description: build, seed, run options and the saves the run starts from.</summary>
+    private static InputScript NewRecording(GameOptions options)
+    {
+        var script = new InputScript { Build = ApplicationInfo.Build, Seed = options.Seed ?? GameRandom.CurrentSeed };
+        script.Options.AddRange(options.RunArguments());
+        if (PlayerPrefs.Store is PreferenceValues saves) script.Preferences.AddRange(saves.Entries());
+        return script;
+    }
+
+    /// <summary>Ends the session and writes a recording.</summary>
+    private static void Finish(GameRuntime runtime, IInputSession? session, GameOptions options)
+    {
+        if (session == null) return;
+        session.Finish(runtime);
+        if (session is not InputRecorder recorder || options.Record == null) return;
+        try
+        {
+            recorder.Save(options.Record);
+            Log.Info($"Inputs recorded to {Path.GetFullPath(options.Record)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The recording could not be written to {options.Record}: {e.Message}");
+        }
+    }
+
+    /// <summary>A replay that left its recording ends with exit code 1.</summary>
+    private static int ExitCode(IInputSession? session) => session?.Divergence != null ? 1 : 0;
 
     private static int ExportSounds(string dir)
     {
@@ -117,19 +193,23 @@ public static class Program
         }
     }
 
-    /// <summary>No window: the clock moves 1/60 s per frame as fast as the machine allows.</summary>
-    private static int RunHeadless(GameRuntime runtime, GameOptions options)
+    /// <summary>No window: the clock moves 1/60 s per frame (or a replay's frame times) as fast as the machine allows.</summary>
+    private static void RunHeadless(GameRuntime runtime, GameOptions options, IInputSession? session)
     {
         runtime.ScreenWidth = options.Width;
         runtime.ScreenHeight = options.Height;
+        if (session != null) runtime.Input = session.Device;
         while (!runtime.QuitRequested)
         {
-            runtime.Step(HeadlessFrame);
+            float frame = session?.FrameTime(HeadlessFrame) ?? HeadlessFrame;
+            session?.BeginFrame(runtime);
+            if (session?.Finished == true) break;
+            runtime.Step(frame);
             runtime.Ui.Draw(NullUiPainter.Instance);
             runtime.EndFrame();
+            session?.EndFrame(runtime);
             if (options.QuitAfter is { } q && runtime.Time.UnscaledTime >= q) break;
         }
-        return 0;
     }
 
     private static FileLogSink? StartLogging(bool verbose)

@@ -20,7 +20,7 @@ internal sealed class SoundLibrary
             {
                 string name = $"{spec.Name}/{v.Name}";
                 var recipe = v.Recipe;
-                group.Set(new SoundVariation(v.Name, () => AudioClip.FromSamples(name, recipe(new Synth(StableSeed(name)))), v.Volume, v.Loop, created: false));
+                group.Set(new SoundVariation(v.Name, () => AudioClip.FromSamples(name, recipe(new Synth(StableHash.Of(name)))), v.Volume, v.Loop, created: false));
             }
             library._groups.Add(spec.Name, group);
         }
@@ -79,16 +79,4 @@ internal sealed class SoundLibrary
     private SoundVariation[] Snapshot() => _groups.Values.SelectMany(g => g.Variations).Where(v => !v.IsReady).ToArray();
 
     private static void Synthesize(SoundVariation[] variations) => Parallel.ForEach(variations, v => _ = v.Clip);
-
-    /// <summary>FNV-1a: the same seed for a name on every machine and run (string hashes are randomized per process).</summary>
-    public static int StableSeed(string name)
-    {
-        uint h = 2166136261;
-        foreach (char c in name)
-        {
-            h ^= c;
-            h *= 16777619;
-        }
-        return (int)(h & 0x7FFFFFFF);
-    }
 }

@@ -27,6 +27,24 @@ public sealed class HeadlessHost : IDisposable
         Input.NextFrame();
     }
 
+    /// <summary>
+    /// Runs one frame of a recorded or played-back session, with the session's device and frame
+    /// time (<paramref name="measured"/> is what a window would have measured); false, running
+    /// nothing, once a playback has ended.
+    /// </summary>
+    public bool Frame(IInputSession session, float measured = DefaultFrame)
+    {
+        Runtime.Input = session.Device;
+        float seconds = session.FrameTime(measured);
+        session.BeginFrame(Runtime);
+        if (session.Finished) return false;
+        Runtime.Step(seconds);
+        Runtime.EndFrame();
+        session.EndFrame(Runtime);
+        Input.NextFrame();
+        return true;
+    }
+
     public void Frames(int count, float seconds = DefaultFrame)
     {
         for (int i = 0; i < count; i++) Frame(seconds);

@@ -55,6 +55,16 @@ public sealed class ScriptedInput : IInputDevice
         _released.Add(key);
     }
 
+    /// <summary>Press and release within one frame, where the pointer stands.</summary>
+    public void TapMouse(MouseButton button)
+    {
+        _mousePressed.Add(button);
+        _mouseReleased.Add(button);
+    }
+
+    /// <summary>A press the platform saw begin and end within one frame.</summary>
+    public void TapPad(GamepadButton button) => _padPressed.Add(button);
+
     public void Click(Vector2 position, MouseButton button = MouseButton.Left)
     {
         PointerPosition = position;

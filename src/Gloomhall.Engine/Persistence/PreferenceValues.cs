@@ -23,6 +23,12 @@ public class PreferenceValues
     public float GetFloat(string key, float defaultValue = 0f) => Floats.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>Every stored value, ints, then floats, then texts, each in key order.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Entries() =>
+        Ints.Select(p => new KeyValuePair<string, object>(p.Key, p.Value))
+            .Concat(Floats.Select(p => new KeyValuePair<string, object>(p.Key, p.Value)))
+            .Concat(Strings.Select(p => new KeyValuePair<string, object>(p.Key, p.Value)));
+
     /// <summary>Why <paramref name="key"/> cannot be stored at all, or null when it can.</summary>
     public static string? KeyProblem(string key) =>
         key.Length == 0 ? "the key is empty"

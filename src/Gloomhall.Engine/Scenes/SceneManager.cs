@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Gloomhall.Engine;
 
 /// <summary>
@@ -7,13 +5,22 @@ namespace Gloomhall.Engine;
 /// so nothing walks a list that a load is tearing down. Background loads run their builder a slice
 /// per frame and may hold activation back.
 /// </summary>
+/// <remarks>
+/// A slice is a count of the builder's own steps, never a span of wall time: how fast the machine
+/// builds must not change on which frame a level wakes, or the same seed and inputs would play
+/// out differently from one run to the next.
+/// </remarks>
 public sealed class SceneManager
 {
     /// <summary>Name of the scene that keeps persistent objects across loads.</summary>
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    /// <summary>How long a background builder may work in one frame before yielding the frame back.</summary>
-    public static readonly TimeSpan BackgroundSliceBudget = TimeSpan.FromMilliseconds(8);
+    /// <summary>
+    /// Steps of a background builder run in one frame. Builders yield after a few milliseconds of
+    /// work each, so a handful keeps the loading screen moving while a fast machine is not held
+    /// back by one frame per tiny step.
+    /// </summary>
+    public const int BackgroundStepsPerFrame = 4;
 
     private readonly GameRuntime _runtime;
     private readonly Dictionary<string, Func<Scene, IEnumerable<float>>> _builders = new(StringComparer.Ordinal);
@@ -117,7 +124,7 @@ public sealed class SceneManager
             _queued.RemoveAt(0);
             var scene = new Scene(_runtime, name);
             var builder = _builders[name](scene).GetEnumerator();
-            RunBuilder(scene, builder, TimeSpan.MaxValue, out _);
+            RunBuilder(scene, builder, int.MaxValue, out _);
             Activate(scene, mode);
         }
     }
@@ -130,7 +137,7 @@ public sealed class SceneManager
             var op = _background[i];
             if (!op.Built)
             {
-                op.Built = RunBuilder(op.Scene, op.Builder, BackgroundSliceBudget, out float progress);
+                op.Built = RunBuilder(op.Scene, op.Builder, BackgroundStepsPerFrame, out float progress);
                 op.BuildProgress = op.Built ? 1f : progress;
             }
             if (op.Built && op.AllowSceneActivation)
@@ -143,20 +150,19 @@ public sealed class SceneManager
         }
     }
 
-    private bool RunBuilder(Scene scene, IEnumerator<float> builder, TimeSpan budget, out float progress)
+    private bool RunBuilder(Scene scene, IEnumerator<float> builder, int steps, out float progress)
     {
         var previous = _building;
         _building = scene;
         progress = 0;
-        var clock = Stopwatch.StartNew();
         try
         {
-            while (true)
+            for (int done = 0; done < steps; done++)
             {
                 if (!builder.MoveNext()) return true;
                 progress = builder.Current;
-                if (clock.Elapsed >= budget) return false;
             }
+            return false;
         }
         finally
         {

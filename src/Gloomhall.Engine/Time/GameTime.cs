@@ -23,6 +23,8 @@ public sealed class GameTime
     /// <summary>Scaled frame time; inside a fixed step, the fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedStep : _deltaTime;
     public float UnscaledTime => (float)_unscaledTime;
+    /// <summary>The same at full precision: input scripts place their lines to the microsecond in long runs.</summary>
+    public double UnscaledTimeAsDouble => _unscaledTime;
     public float UnscaledDeltaTime { get; private set; }
     public float FixedDeltaTime => FixedStep;
     public int FrameCount { get; private set; }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
@@ -7,6 +8,9 @@ public static class ApplicationInfo
 {
     /// <summary>The version string: the game assembly's informational version, without the source revision.</summary>
     public static string Version { get; set; } = ReadVersion();
+
+    /// <summary>Names this build's code (runtime and game); recordings keep it.</summary>
+    public static string Build { get; } = BuildId.Of(typeof(ApplicationInfo).Assembly);
 
     private static string ReadVersion()
     {

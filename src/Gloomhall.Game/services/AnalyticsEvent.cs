@@ -4,13 +4,20 @@ using System.Text.Json;
 
 namespace Gloomhall.Game;
 
-/// <summary>One analytics event: a snapshot of its parameters in the order they were added.</summary>
+/// <summary>
+/// One analytics event: a snapshot of its parameters in the order they were added, the wall-clock
+/// time it was sent and where in the run it happened (frame and game seconds), by which two runs of
+/// one seed and one input script are compared.
+/// </summary>
 public sealed record AnalyticsEvent(
     AnalyticsChannel Channel,
     string Name,
     IReadOnlyList<KeyValuePair<string, object?>> Parameters,
     DateTimeOffset Time)
 {
+    public int Frame { get; init; }
+    public float GameTime { get; init; }
+
     public object? this[string parameter]
     {
         get
@@ -23,7 +30,7 @@ public sealed record AnalyticsEvent(
 
     public bool Has(string parameter) => Parameters.Any(p => p.Key == parameter);
 
-    /// <summary>One JSON object: kind, name, parameters (in order) and the UTC time.</summary>
+    /// <summary>One JSON object: kind, name, parameters (in order), frame, game time and the UTC time.</summary>
     public string ToJsonLine()
     {
         using var buffer = new MemoryStream();
@@ -39,6 +46,8 @@ public sealed record AnalyticsEvent(
                 WriteValue(w, value);
             }
             w.WriteEndObject();
+            w.WriteNumber("frame", Frame);
+            w.WriteNumber("game time", GameTime);
             w.WriteString("time", Time.UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
             w.WriteEndObject();
         }

@@ -118,7 +118,12 @@ public static class CustomEvents
 
     private static void Hand(AnalyticsChannel channel, string eventName)
     {
-        var e = new AnalyticsEvent(channel, eventName, _dict.ToArray(), DateTimeOffset.UtcNow);
+        var clock = GameRuntime.HasCurrent ? GameRuntime.Current.Time : null;
+        var e = new AnalyticsEvent(channel, eventName, _dict.ToArray(), DateTimeOffset.UtcNow)
+        {
+            Frame = clock?.FrameCount ?? 0,
+            GameTime = clock?.Time ?? 0f,
+        };
         _dict.Clear();
         AnalyticsLog.Write(e);
         foreach (var sink in _sinks.ToArray()) sink.Send(e);

@@ -15,6 +15,9 @@ public sealed class GameOptions
     public string? Screenshot { get; private set; }
     public float ScreenshotAt { get; private set; } = 1f;
     public string? FrameStats { get; private set; }
+    public int Fps { get; private set; } = 60;
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
     public string? Scene { get; private set; }
     public string? Level { get; private set; }
     public string? Monster { get; private set; }
@@ -25,6 +28,12 @@ public sealed class GameOptions
     public string? ExportSounds { get; private set; }
     public bool Help { get; private set; }
     public bool Verbose { get; private set; }
+
+    /// <summary>The options that shape what happens in a run, which a recording keeps.</summary>
+    private static readonly string[] RunOptionNames =
+        ["--scene", "--level", "--monster", "--mode", "--difficulty", "--width", "--height", "--remote-config"];
+
+    private readonly HashSet<string> _given = new(StringComparer.Ordinal);
 
     public const string HelpText = """
         Gloomhall — a first-person horror game.
@@ -43,7 +52,10 @@ public sealed class GameOptions
           --quit-after SECONDS   exit after this many game seconds
           --screenshot FILE      write a PNG of the window, then exit
           --screenshot-at SECS   when to take it (game seconds, default 1)
-          --frame-stats FILE     write each frame's milliseconds to FILE at exit
+          --frame-stats FILE     write each frame's milliseconds (whole frame, work) to FILE at exit
+          --fps N                frames per second in a window (default 60; 0 = uncapped, for measuring)
+          --record FILE          write the run's seed, options and every frame's input to FILE
+          --replay FILE          play a recording or a hand-written input script back
           --scene NAME           start at a named scene (development)
           --analytics-log FILE   append analytics events to FILE, one JSON object per line
           --remote-config SRC    remote configuration document: a file path or an http(s) address
@@ -59,6 +71,7 @@ public sealed class GameOptions
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            o._given.Add(a);
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -78,6 +91,9 @@ public sealed class GameOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--screenshot-at": o.ScreenshotAt = Seconds(a, Value()); break;
                 case "--frame-stats": o.FrameStats = Value(); break;
+                case "--fps": o.Fps = Int(a, Value(), 0); break;
+                case "--record": o.Record = Value(); break;
+                case "--replay": o.Replay = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--level": o.Level = OneOf(a, Value(), "Mansion", "Hospital", "School"); break;
                 case "--monster": o.Monster = OneOf(a, Value(), "Rozuvi", "Charlie", "Dog", "Custom", "Sandbox", "Double"); break;
@@ -91,8 +107,59 @@ public sealed class GameOptions
             }
         }
         if (o.Headless && o.Screenshot != null) throw new OptionsException("--screenshot needs a window; drop --headless.");
+        if (o.Record != null && o.Replay != null) throw new OptionsException("--record and --replay cannot go together.");
         return o;
     }
+
+    /// <summary>The run's options as arguments, for a recording (the seed is kept on its own).</summary>
+    public IReadOnlyList<string> RunArguments()
+    {
+        var args = new List<string>();
+        foreach (var name in RunOptionNames)
+            if (RunValue(name) is { } value) args.AddRange([name, value]);
+        return args;
+    }
+
+    /// <summary>
+    /// These options with a recording's run options and seed. An option given both here and in the
+    /// recording must agree, or the replay could not be the recorded run.
+    /// </summary>
+    public GameOptions WithRecordedRun(IReadOnlyList<string> recorded, int? seed)
+    {
+        var from = Parse(recorded);
+        foreach (var name in RunOptionNames)
+        {
+            if (!from._given.Contains(name) || !_given.Contains(name)) continue;
+            if (from.RunValue(name) != RunValue(name))
+                throw new OptionsException($"{name} {RunValue(name)} differs from the recording's {name} {from.RunValue(name)}; drop it to replay.");
+        }
+        if (seed != null && Seed != null && seed != Seed)
+            throw new OptionsException($"--seed {Seed} differs from the recording's seed {seed}; drop it to replay.");
+        var merged = (GameOptions)MemberwiseClone();
+        merged.Seed = seed ?? Seed;
+        if (from._given.Contains("--scene")) merged.Scene = from.Scene;
+        if (from._given.Contains("--level")) merged.Level = from.Level;
+        if (from._given.Contains("--monster")) merged.Monster = from.Monster;
+        if (from._given.Contains("--mode")) merged.Mode = from.Mode;
+        if (from._given.Contains("--difficulty")) merged.Difficulty = from.Difficulty;
+        if (from._given.Contains("--width")) merged.Width = from.Width;
+        if (from._given.Contains("--height")) merged.Height = from.Height;
+        if (from._given.Contains("--remote-config")) merged.RemoteConfig = from.RemoteConfig;
+        return merged;
+    }
+
+    private string? RunValue(string name) => name switch
+    {
+        "--scene" => Scene,
+        "--level" => Level,
+        "--monster" => Monster,
+        "--mode" => Mode,
+        "--difficulty" => Difficulty,
+        "--width" => Width.ToString(CultureInfo.InvariantCulture),
+        "--height" => Height.ToString(CultureInfo.InvariantCulture),
+        "--remote-config" => RemoteConfig,
+        _ => null,
+    };
 
     private static int Int(string option, string value, int min)
     {

@@ -15,7 +15,6 @@ public class SceneTests
         for (int i = 0; i < steps; i++)
         {
             made.Add(scene.CreateObject("part" + i).AddComponent<Marker>());
-            Thread.Sleep(10); // longer than a background slice, so each part takes a frame
             yield return (i + 1f) / steps;
         }
     }
@@ -27,7 +26,8 @@ public class SceneTests
         var made = new List<Marker>();
         var scenes = host.Runtime.Scenes;
         scenes.Register("Menu", _ => { });
-        scenes.Register("Level", s => SlowBuild(s, 5, made));
+        const int frames = 3;
+        scenes.Register("Level", s => SlowBuild(s, frames * SceneManager.BackgroundStepsPerFrame, made));
         scenes.Load("Menu");
         host.Frame();
 
@@ -36,6 +36,8 @@ public class SceneTests
         var seen = new List<float>();
         for (int i = 0; i < 10; i++) { host.Frame(); seen.Add(op.Progress); }
 
+        // The slices are counted in steps, so the build takes the same frames on any machine.
+        Assert.Equal([0.3f, 0.6f, 0.9f, 0.9f], seen.Take(4).Select(p => MathF.Round(p, 3)));
         Assert.Equal(seen.OrderBy(x => x), seen);       // never goes backwards
         Assert.Equal(0.9f, seen[^1], 3);                // parked just short of done
         Assert.False(op.IsDone);

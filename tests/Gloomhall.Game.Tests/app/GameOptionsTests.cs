@@ -24,10 +24,34 @@ public class GameOptionsTests
     [InlineData("--frobnicate")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "a.png", "--headless")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--record", "a.txt", "--replay", "b.txt")]
     public void A_bad_command_line_is_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => GameOptions.Parse(args));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Fact]
+    public void A_replay_takes_the_recorded_run_options_and_refuses_ones_that_disagree()
+    {
+        var recorded = GameOptions.Parse(["--level", "Mansion", "--difficulty", "Hard", "--width", "800"]).RunArguments();
+        Assert.Equal(["--level", "Mansion", "--difficulty", "Hard", "--width", "800", "--height", "720"], recorded);
+
+        var replay = GameOptions.Parse(["--replay", "r.txt", "--headless", "--difficulty", "hard", "--fps", "0"]).WithRecordedRun(recorded, seed: 7);
+        Assert.Equal(("Mansion", "Hard", 800, 7, 0, true), (replay.Level, replay.Difficulty, replay.Width, replay.Seed, replay.Fps, replay.Headless));
+
+        Assert.Throws<OptionsException>(() => GameOptions.Parse(["--level", "School"]).WithRecordedRun(recorded, seed: 7));
+        Assert.Throws<OptionsException>(() => GameOptions.Parse(["--seed", "8"]).WithRecordedRun(recorded, seed: 7));
+    }
+
+    [Fact]
+    public void A_bad_input_script_is_refused_with_code_2()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"gloomhall-bad-script-{Environment.ProcessId}.txt");
+        File.WriteAllText(path, "1.0 press Interact\n2.0 fly away\n");
+        try { Assert.Equal(2, Program.Main(["--headless", "--replay", path])); }
+        finally { File.Delete(path); }
     }
 
     [Fact]

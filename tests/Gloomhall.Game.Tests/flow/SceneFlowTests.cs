@@ -110,10 +110,11 @@ public class SceneFlowTests
     {
         using var server = new RemoteDocumentServer("""{ "FirstTimePlayingDifficulty": "Hard" }""", held: true);
         var service = new RemoteConfigService(server.Address, TimeSpan.FromSeconds(60));
-        RemoteConfigService.Current = service;
         try
         {
-            using var game = new GameHost().Launch();
+            using var game = new GameHost();
+            RemoteConfigService.Current = service; // after the host's reset of process-wide state
+            game.Launch();
             game.RunUntilScene(MyScenes.INIT, 0.1f);
             game.Host.Run(LoadNextScene.Delay + 0.5f);
             Assert.Equal(MyScenes.INIT, game.ActiveScene); // the document has not come yet
@@ -132,10 +133,11 @@ public class SceneFlowTests
     {
         using var server = new RemoteDocumentServer("", answer: false);
         var service = new RemoteConfigService(server.Address, TimeSpan.FromSeconds(1));
-        RemoteConfigService.Current = service;
         try
         {
-            using var game = new GameHost().Launch();
+            using var game = new GameHost();
+            RemoteConfigService.Current = service; // after the host's reset of process-wide state
+            game.Launch();
             game.RunUntilScene(MyScenes.INIT, 0.1f);
             AssertFinished(service.FetchTask);
             game.RunUntilScene(MyScenes.INTRO, LoadNextScene.Delay + 0.2f);

@@ -31,6 +31,9 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal(E.GameStarted, started.RootElement.GetProperty("name").GetString());
         Assert.True(started.RootElement.GetProperty("parameters").GetProperty(P.FirstTime).GetBoolean());
         Assert.True(started.RootElement.GetProperty("time").TryGetDateTimeOffset(out _));
+        // Where in the run it happened, by which two runs of one seed are compared.
+        Assert.Equal(scope.Runtime.Time.FrameCount - 1, started.RootElement.GetProperty("frame").GetInt32());
+        Assert.True(started.RootElement.GetProperty("game time").GetSingle() > 0);
 
         using var levelStart = JsonDocument.Parse(lines[1]);
         Assert.Equal("service", levelStart.RootElement.GetProperty("kind").GetString());
