@@ -12,6 +12,7 @@ public sealed class GameHost : IDisposable
         GameRandom.Seed(Seed); // every run of a test places bags and eyes the same way
         LoadingScene.autoContinue = false;
         MessageBox.isMessageBoxActive = false;
+        CustomToast.ClearPending();
         PlayerPrefs.Store = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost();
         Start = GameBootstrap.Install(Runtime, launch ?? new LaunchSettings());

@@ -15,4 +15,12 @@ public sealed partial class GameRuntime
             return _inputMap;
         }
     }
+
+    /// <summary>Makes the action map from <paramref name="actions"/> instead of the defaults (rebound controls); only before the map is first used.</summary>
+    public void UseInputActions(IEnumerable<InputActionDefinition> actions)
+    {
+        if (_inputMap != null) throw new InvalidOperationException("The input map is already in use; its actions must be chosen before that.");
+        _inputMap = new InputMap(this, actions);
+        AddSystem(_inputMap);
+    }
 }
