@@ -13,6 +13,7 @@ public sealed class GameHost : IDisposable
         LoadingScene.autoContinue = false;
         MessageBox.isMessageBoxActive = false;
         CustomToast.ClearPending();
+        MenuNotice.Clear();
         PlayerPrefs.Store = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost();
         Start = GameBootstrap.Install(Runtime, launch ?? new LaunchSettings());
