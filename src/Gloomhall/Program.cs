@@ -30,6 +30,11 @@ public static class Program
         {
             return Run(options);
         }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             // Every write of the preference store is already on disk, so nothing is lost here.
