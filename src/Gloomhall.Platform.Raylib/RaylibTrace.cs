@@ -21,6 +21,7 @@ internal static unsafe class RaylibTrace
     private static readonly int[] NoContextErrors = [0x00010006, 0x00010007, 0x00010009];
 
     private static bool _installed;
+    private static string? _lastError;
 
     /// <summary>True while raylib opens the window: only then does a window library error end the game.</summary>
     public static bool OpeningWindow { get; set; }
@@ -39,8 +40,10 @@ internal static unsafe class RaylibTrace
         if (level >= (int)TraceLogLevel.Error) Log.Error($"raylib: {message}");
         else Log.Debug($"raylib: {message}");
         if (!OpeningWindow) return;
+        int code = ErrorCode(message);
+        if (code != 0) _lastError = Description(message);
         if (message.StartsWith("GLFW: Failed to initialize GLFW", StringComparison.Ordinal)) Stop(DisplayUnavailableException.NoDisplay);
-        if (NoContextErrors.Contains(ErrorCode(message))) Stop(DisplayUnavailableException.NoOpenGl);
+        if (NoContextErrors.Contains(code)) Stop(DisplayUnavailableException.NoOpenGl);
     }
 
     /// <summary>The code of a "GLFW: Error: 65543 Description: ..." line, else 0.</summary>
@@ -52,10 +55,18 @@ internal static unsafe class RaylibTrace
         return int.TryParse(end < 0 ? rest : rest[..end], NumberStyles.Integer, CultureInfo.InvariantCulture, out int code) ? code : 0;
     }
 
-    /// <summary>Nothing can be thrown back through raylib, and returning would crash it: end here, with the reason.</summary>
+    /// <summary>What the window library said went wrong: the text after "Description: ".</summary>
+    private static string Description(string message)
+    {
+        const string Marker = "Description: ";
+        int at = message.IndexOf(Marker, StringComparison.Ordinal);
+        return at < 0 ? message : message[(at + Marker.Length)..];
+    }
+
+    /// <summary>Nothing can be thrown back through raylib, and returning would crash it: end here, with the reason and the library's own words.</summary>
     private static void Stop(string line)
     {
-        Console.Error.WriteLine(line);
+        Console.Error.WriteLine(_lastError == null ? line : $"{line} ({_lastError})");
         Environment.Exit(ExitCode);
     }
 }

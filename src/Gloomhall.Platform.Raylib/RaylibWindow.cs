@@ -17,7 +17,7 @@ public sealed class RaylibWindow : IDisposable
     {
         _options = options;
         RaylibTrace.Install();
-        DisplayCheck.ThrowIfUnavailable();
+        using var display = DisplayCheck.Connect();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: under software GL it doubles the cost of every pixel, and the dark,
         // fog-swallowed picture has few hard edges for it to smooth.

@@ -46,7 +46,8 @@ public class StartupMessagesTests
             var (code, output) = GameProcess.RunWith(new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "3.1" },
                 Timeout, "--data-dir", dir, "--quit-after", "2");
             Assert.True(code == 1, $"exit {code}\n{output}");
-            Assert.Contains(DisplayUnavailableException.NoOpenGl, output.Split('\n', StringSplitOptions.TrimEntries));
+            Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+                l => l.StartsWith(DisplayUnavailableException.NoOpenGl, StringComparison.Ordinal));
         }
         finally
         {

@@ -40,20 +40,20 @@ public class LevelSenseTests
 
     private static string[] Without(string start) => Fixture.Where(l => !l.StartsWith(start, StringComparison.Ordinal)).ToArray();
 
-    /// <summary>Builds the level from a file as the game does; the errors it was refused with, or none.</summary>
-    private static IReadOnlyList<LevelError> Build(IEnumerable<string> lines, LevelRunNeeds? needs = null)
+    /// <summary>Builds the level from a file named <paramref name="name"/> as the game does; the errors it was refused with, or none.</summary>
+    private static IReadOnlyList<LevelError> Build(IEnumerable<string> lines, LevelRunNeeds? needs, string name = "Sense")
     {
         var dir = Directory.CreateTempSubdirectory("gloomhall-sense");
         try
         {
-            var path = Path.Combine(dir.FullName, "Sense.level");
+            var path = Path.Combine(dir.FullName, name + ".level");
             File.WriteAllLines(path, lines);
             using var host = new HeadlessHost();
-            host.Runtime.Scenes.Register("Sense", LevelScenes.Builder(path, needs: () => needs ?? ThreeBags));
-            var op = host.Runtime.Scenes.LoadAsync("Sense");
+            host.Runtime.Scenes.Register(name, LevelScenes.Builder(path, needs: () => needs));
+            var op = host.Runtime.Scenes.LoadAsync(name);
             try
             {
-                Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 30));
+                Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 60));
                 return [];
             }
             catch (LevelLoadException e)
@@ -66,6 +66,8 @@ public class LevelSenseTests
             dir.Delete(recursive: true);
         }
     }
+
+    private static IReadOnlyList<LevelError> Build(IEnumerable<string> lines) => Build(lines, ThreeBags);
 
     [Fact]
     public void The_fixture_is_playable()
@@ -165,22 +167,10 @@ public class LevelSenseTests
     {
         var lines = File.ReadAllLines(MansionLoad.MansionPath).ToList();
         if (change[0] == '-') lines.RemoveAll(l => l.StartsWith(change[1..], StringComparison.Ordinal));
-        else lines.AddRange(change[1..].Split("\n"));
-        var dir = Directory.CreateTempSubdirectory("gloomhall-sense");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "Mansion.level");
-            File.WriteAllLines(path, lines);
-            using var host = new HeadlessHost();
-            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(path));
-            var op = host.Runtime.Scenes.LoadAsync("Mansion");
-            var refused = Assert.Throws<LevelLoadException>(() => host.RunUntil(() => op.IsDone, maxSeconds: 60));
-            Assert.Contains(firstError, refused.Errors[0].ToString());
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        else lines.AddRange(change[1..].Split("\\n"));
+        var errors = Build(lines, needs: null, name: "Mansion");
+        Assert.NotEmpty(errors);
+        Assert.Contains(firstError, errors[0].ToString());
     }
 
     private static IEnumerable<float> BuildAndCheckEveryRun(Scene scene, LevelDefinition level, List<string> problems)
