@@ -52,7 +52,7 @@ public class RefusedLevelTests
             game.Host.Run(1f);
             var box = game.Find<MessageBox>();
             Assert.StartsWith("The level could not be loaded:\n", box.messageLabel!.Text);
-            Assert.EndsWith(reason, box.messageLabel.Text.Split('\n')[1]);
+            Assert.Equal(reason, box.messageLabel.Text.Split('\n')[1]);
 
             // Still there long after a toast would have gone; OK closes it, and it does not come back.
             game.Host.Run(10f);

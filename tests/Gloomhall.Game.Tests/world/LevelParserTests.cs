@@ -132,11 +132,11 @@ public class LevelParserTests
 
             var none = Path.Combine(dir.FullName, "None.level");
             var missing = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(none));
-            Assert.Equal($"{none}: the level file is missing", missing.Message);
+            Assert.Equal("None.level: the level file is missing", missing.Message);
 
             var folder = Directory.CreateDirectory(Path.Combine(dir.FullName, "Folder.level")).FullName;
             var notAFile = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(folder));
-            Assert.Equal($"{folder}: there is a folder where the level file should be", notAFile.Message);
+            Assert.Equal("Folder.level: there is a folder where the level file should be", notAFile.Message);
         }
         finally
         {

@@ -90,8 +90,9 @@ public sealed class LevelParser
         return result.Definition ?? throw new LevelLoadException(result.Errors);
     }
 
+    /// <summary>Named by the file alone, like every other error; whoever reads the file logs where it looked.</summary>
     private static LevelLoadException Unreadable(string path, string why) =>
-        new([new LevelError(new SourceLocation(path, 0, 0), why)]);
+        new([new LevelError(new SourceLocation(Path.GetFileName(path), 0, 0), why)]);
 
     public static bool IsIdentifier(string text) =>
         text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');

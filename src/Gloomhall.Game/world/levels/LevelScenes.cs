@@ -35,7 +35,7 @@ public static class LevelScenes
         }
         catch (LevelLoadException e)
         {
-            Refuse(scene, e, refused);
+            Refuse(scene, path, e, refused);
             yield break;
         }
         yield return 0.05f;
@@ -44,16 +44,16 @@ public static class LevelScenes
         if (unplayable.Count > 0)
         {
             TakeDown(scene);
-            Refuse(scene, new LevelLoadException(unplayable), refused);
+            Refuse(scene, path, new LevelLoadException(unplayable), refused);
             yield break;
         }
         setUp?.Invoke(scene);
         yield return 1f;
     }
 
-    private static void Refuse(Scene scene, LevelLoadException e, Action<Scene, LevelLoadException>? refused)
+    private static void Refuse(Scene scene, string path, LevelLoadException e, Action<Scene, LevelLoadException>? refused)
     {
-        Log.Error($"Level refused: {e.Message}");
+        Log.Error($"Level refused ({Path.GetFullPath(path)}): {e.Message}");
         if (refused == null) throw e;
         refused(scene, e);
     }
