@@ -101,13 +101,16 @@ public sealed class LevelAttributes
         {
             case AttributeType.Number:
                 if (!TryNumber(text, out float f)) return $"'{text}' is not a number";
-                return InRange(spec, f);
+                return LevelBounds.CheckValue(f) ?? InRange(spec, f);
             case AttributeType.Integer:
                 if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) return $"'{text}' is not a whole number";
                 return InRange(spec, i);
             case AttributeType.NumberList:
                 foreach (var part in text.Split(','))
-                    if (!TryNumber(part, out _)) return $"'{part}' is not a number";
+                {
+                    if (!TryNumber(part, out float n)) return $"'{part}' is not a number";
+                    if (LevelBounds.CheckValue(n) is { } far) return far;
+                }
                 return null;
             case AttributeType.Flag:
                 return text is "true" or "false" or "yes" or "no" ? null : $"'{text}' is not true or false";

@@ -81,17 +81,23 @@ public sealed class LevelParser
     public static LevelDefinition ParseFile(string path, LevelKindRegistry kinds)
     {
         string text;
+        if (Directory.Exists(path)) throw Unreadable(path, "there is a folder where the level file should be");
+        if (!System.IO.File.Exists(path)) throw Unreadable(path, "the level file is missing");
         try
         {
             text = System.IO.File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LevelLoadException([new LevelError(new SourceLocation(path, 0, 0), $"cannot read the level file: {e.Message}")]);
+            throw Unreadable(path, $"cannot read the level file: {e.Message}");
         }
         var result = Parse(text, Path.GetFileName(path), kinds);
         return result.Definition ?? throw new LevelLoadException(result.Errors);
     }
+
+    /// <summary>Named by the file alone, like every other error; whoever reads the file logs where it looked.</summary>
+    private static LevelLoadException Unreadable(string path, string why) =>
+        new([new LevelError(new SourceLocation(Path.GetFileName(path), 0, 0), why)]);
 
     public static bool IsIdentifier(string text) =>
         text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
@@ -104,7 +110,11 @@ public sealed class LevelParser
         if (_thresholds == null) _errors.Add(new LevelError(At(1, 1), "the file needs a 'floors thresholds=A,B' statement"));
 
         var definition = _errors.Count == 0 ? Assemble() : null;
-        if (definition != null) new LevelValidator(definition, _kinds, _thresholdsAt, _errors).Check();
+        if (definition != null && LevelBounds.CheckCounts(definition, _errors))
+        {
+            new LevelValidator(definition, _kinds, _thresholdsAt, _errors).Check();
+            LevelBounds.CheckExtent(definition, _errors);
+        }
         var sorted = _errors.OrderBy(e => e.Location.Line).ThenBy(e => e.Location.Column).ToList();
         return new LevelParseResult(sorted.Count == 0 ? definition : null, sorted);
     }

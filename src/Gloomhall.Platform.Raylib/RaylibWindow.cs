@@ -15,13 +15,17 @@ public sealed class RaylibWindow : IDisposable
     private RaylibWindow(RaylibWindowOptions options)
     {
         _options = options;
+        RaylibTrace.Install();
+        using var display = DisplayCheck.Connect();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: under software GL it doubles the cost of every pixel, and the dark,
         // fog-swallowed picture has few hard edges for it to smooth.
         // Uncapped is for measuring: the monitor's rate must not cap it either.
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0));
+        RaylibTrace.OpeningWindow = true;
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        RaylibTrace.OpeningWindow = false;
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new DisplayUnavailableException("the game's window could not be opened here; use --headless");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
         // The window paces itself (see FramePacer): raylib's own wait keeps a spin reserve of a
         // twentieth of the wait, too little for a busy frame's short wait on a loaded machine.

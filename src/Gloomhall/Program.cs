@@ -42,6 +42,11 @@ public static class Program
         {
             return Run(options, replay);
         }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             // Every write of the preference store is already on disk, so nothing is lost here.

@@ -19,6 +19,9 @@ public static class GameSession
         GameRandom.Seed(seed);
         Score.clock = Score.WallClock;
         Score.offerRating = null;
+        // Asked for on the way to the menu, these must outlive the run's end: only a fresh process drops them.
+        CustomToast.ClearPending();
+        MenuNotice.Clear();
         LeaveRun();
     }
 

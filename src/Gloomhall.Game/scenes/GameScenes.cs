@@ -6,6 +6,12 @@ namespace Gloomhall.Game;
 /// <summary>Registers every scene of the game under its name.</summary>
 public static class GameScenes
 {
+    /// <summary>
+    /// Levels that are built from their file and must have one. The others stand in as a placeholder
+    /// room until a file is written for them.
+    /// </summary>
+    public static readonly IReadOnlyList<Level> LevelsWithFiles = [Level.Mansion];
+
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED, StartupScenes.BuildLaunch);
@@ -23,12 +29,22 @@ public static class GameScenes
         scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
         scenes.Register(TestbedScene.SceneName, TestbedScene.Build);
-        var kinds = GameLevelKinds.Create();
+        RegisterLevels(scenes, LevelScenes.Directory, GameLevelKinds.Create());
+    }
+
+    /// <summary>
+    /// The level scenes, from the files in <paramref name="directory"/>, all of the same kinds. A level
+    /// that must have a file, or has anything standing where its file goes, is read from there, so a
+    /// missing or unreadable file is refused and said; the others are placeholder rooms.
+    /// </summary>
+    public static void RegisterLevels(SceneManager scenes, string directory, LevelKindRegistry kinds)
+    {
         foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
         {
             var name = MyScenes.LevelScene(level);
-            if (LevelScenes.Exists(name))
-                scenes.Register(name, LevelScenes.Builder(LevelScenes.PathOf(name), kinds, LevelRun.SetUpBuilt, LevelRefused.Build));
+            var path = Path.Combine(directory, name + ".level");
+            if (LevelsWithFiles.Contains(level) || File.Exists(path) || Directory.Exists(path))
+                scenes.Register(name, LevelScenes.Builder(path, kinds, LevelRun.SetUpBuilt, LevelRefused.Build, LevelRun.Needs));
             else
                 scenes.Register(name, PlaceholderLevelScene.Build);
         }

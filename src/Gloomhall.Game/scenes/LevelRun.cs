@@ -66,6 +66,18 @@ public static class LevelRun
         MonsterSetup.Install(scene, floors);
     }
 
+    /// <summary>
+    /// What the chosen run asks of a level file: the bags it places per floor and how many open the
+    /// exit (none in ENDLESS), and how far the player reaches for them. Null when the run has no
+    /// configuration (the level is then not checked for bags).
+    /// </summary>
+    public static LevelRunNeeds? Needs()
+    {
+        if (!LevelConfig.TryResolveCurrentRun(out var config)) return null;
+        int toCollect = GameState.currentMode == Mode.ENDLESS ? 0 : config.GetBagsToCollect();
+        return new LevelRunNeeds(config.GetBagsToActivate(), toCollect, PlayerFactory.EyeHeight, InteractionManager.PickDistance);
+    }
+
     /// <summary>Coins, the pause menu, the run's HUD and the revive and more-eyes windows, which every level scene carries.</summary>
     public static HudBuilder.Parts AddRunLoop(Scene scene)
     {

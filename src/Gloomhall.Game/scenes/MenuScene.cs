@@ -22,5 +22,6 @@ public static class MenuScene
         Ui.Button(canvas, "Quit", Localization.Get("MenuQuit"), UiLayout.Centered(0, 100, 360, 56), () => scene.Runtime.Quit());
         canvas.GameObject.AddComponent<MenuFocus>().first = play;
         canvas.GameObject.AddComponent<MKCleaner>();
+        canvas.GameObject.AddComponent<MenuNotice>();
     }
 }

@@ -11,6 +11,9 @@ public sealed class MessageBox : Component
     public UiLabel? messageLabel;
     public UiButton? okButton;
 
+    private Action? _ok;
+    private bool _openedDialogInput;
+
     public static void Show(string message)
     {
         if (isMessageBoxActive) return;
@@ -23,15 +26,19 @@ public sealed class MessageBox : Component
     {
         if (messageLabel != null) messageLabel.Text = messageString;
         if (okButton != null) Runtime.Ui.Focus(okButton);
+        // Accept and decline answer in dialogs only; the box opens that category for as long as it stands.
+        var input = Runtime.InputMap;
+        _openedDialogInput = !input.IsCategoryActive(InputCategory.Modal);
+        input.ActivateCategory(InputCategory.Modal);
+        _ok = OkButtonClicked;
+        input.AddActionHandler(InputActions.Accept, _ok);
+        input.AddActionHandler(InputActions.Decline, _ok);
     }
 
     protected override void Update()
     {
-        var input = Runtime.Input;
-        // Accept, decline and the back key all close the box.
-        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Backspace)
-            || input.WasGamepadPressed(GamepadButton.South) || input.WasGamepadPressed(GamepadButton.East))
-            OkButtonClicked();
+        // The device's back key is not an action of the map: it always closes the box.
+        if (Runtime.Input.WasKeyPressed(Key.Escape)) OkButtonClicked();
     }
 
     public void OkButtonClicked()
@@ -39,5 +46,16 @@ public sealed class MessageBox : Component
         if (!isMessageBoxActive) return;
         Runtime.Scenes.Unload(MyScenes.MESSAGE_BOX);
         isMessageBoxActive = false;
+    }
+
+    /// <summary>A scene change takes the box away with everything else; the next request must then be shown.</summary>
+    protected override void OnDestroy()
+    {
+        isMessageBoxActive = false;
+        if (_ok == null) return;
+        var input = Runtime.InputMap;
+        input.RemoveActionHandler(InputActions.Accept, _ok);
+        input.RemoveActionHandler(InputActions.Decline, _ok);
+        if (_openedDialogInput) input.DeactivateCategory(InputCategory.Modal);
     }
 }

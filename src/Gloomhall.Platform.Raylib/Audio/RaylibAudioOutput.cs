@@ -26,6 +26,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default device; null (and one log line) when there is none.</summary>
     public static RaylibAudioOutput? TryCreate()
     {
+        AlsaErrorHandler.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibAudioOutput();
         Log.Warn(NoDeviceMessage);

@@ -6,10 +6,19 @@ namespace Gloomhall.Game.Tests.Window;
 /// <summary>Starts the real game executable and reads back the screenshots it writes.</summary>
 public static class GameProcess
 {
-    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] args)
+    public static (int exitCode, string output) Run(TimeSpan timeout, params string[] args) =>
+        RunWith(new Dictionary<string, string?>(), timeout, args);
+
+    /// <summary>Runs the game with its environment changed: each variable set to its value, or removed where the value is null.</summary>
+    public static (int exitCode, string output) RunWith(IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, params string[] args)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Gloomhall.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = AppContext.BaseDirectory };
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
         psi.ArgumentList.Add(exe);
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;

@@ -65,6 +65,64 @@ public class ScreenKitTests
     }
 
     [Fact]
+    public void Two_toasts_asked_for_in_one_frame_keep_their_own_text_and_time()
+    {
+        using var game = InMenu();
+        CustomToast.Show("first", 3);
+        CustomToast.Show("second", 1);
+        game.Host.Frame();
+        Assert.Equal(["first", "second"], ToastTexts(game));
+        game.Host.Run(1.1f);
+        Assert.Equal(["first"], ToastTexts(game));
+        game.Host.Run(2f);
+        Assert.Empty(ToastTexts(game));
+    }
+
+    private static List<string> ToastTexts(GameHost game) =>
+        game.Runtime.FindObjectsOfType<CustomToast>().Select(t => t.messageLabel!.Text).Order().ToList();
+
+    [Fact]
+    public void A_message_box_taken_away_by_a_scene_change_lets_the_next_one_show()
+    {
+        using var game = InMenu();
+        MessageBox.Show("before");
+        game.Host.Frame();
+        game.Runtime.Scenes.Load(MyScenes.MENU);
+        game.Host.Frames(2);
+        Assert.False(game.Runtime.Scenes.IsLoaded(MyScenes.MESSAGE_BOX));
+
+        MessageBox.Show("after");
+        game.Host.Frames(2);
+        Assert.Equal("after", game.Find<MessageBox>().messageLabel!.Text);
+    }
+
+    /// <summary>The box closes on the accept and decline actions, wherever the player has bound them.</summary>
+    [Theory]
+    [InlineData(InputActions.Accept)]
+    [InlineData(InputActions.Decline)]
+    public void The_message_box_closes_on_the_dialog_actions_as_rebound(int action)
+    {
+        var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU));
+        using var _ = game;
+        var defaults = DefaultInputBindings.Create();
+        game.Runtime.InputActions = defaults with
+        {
+            Actions = defaults.Actions.Select(d => d.Id == action
+                ? new InputActionDefinition(d.Id, d.Name, d.IsAxis, [.. d.Categories], [InputBinding.Of(Key.K)])
+                : d).ToList(),
+        };
+        game.Launch();
+        MessageBox.Show("rebound");
+        game.Host.Frames(2);
+
+        game.Host.Input.Tap(Key.K);
+        game.Host.Frames(2);
+        Assert.False(game.Runtime.Scenes.IsLoaded(MyScenes.MESSAGE_BOX));
+        Assert.False(MessageBox.isMessageBoxActive);
+        Assert.False(game.Runtime.InputMap.IsCategoryActive(InputCategory.Modal)); // the box gave the dialog input back
+    }
+
+    [Fact]
     public void Progress_shows_whole_percent_and_never_goes_backwards()
     {
         var progress = new LoadingProgress();

@@ -119,7 +119,7 @@ public class LevelParserTests
     }
 
     [Fact]
-    public void A_missing_file_and_a_broken_file_throw_with_the_location()
+    public void A_missing_file_a_folder_in_its_place_and_a_broken_file_throw_with_the_location()
     {
         var dir = Directory.CreateTempSubdirectory("gloomhall-level");
         try
@@ -130,8 +130,13 @@ public class LevelParserTests
             var broken = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(path, GameLevelKinds.Create()));
             Assert.StartsWith($"Broken.level:{Fixture.Length + 1}:8: unknown kind", broken.Message);
 
-            var missing = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(Path.Combine(dir.FullName, "None.level"), GameLevelKinds.Create()));
-            Assert.Contains("cannot read the level file", missing.Message);
+            var none = Path.Combine(dir.FullName, "None.level");
+            var missing = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(none, GameLevelKinds.Create()));
+            Assert.Equal("None.level: the level file is missing", missing.Message);
+
+            var folder = Directory.CreateDirectory(Path.Combine(dir.FullName, "Folder.level")).FullName;
+            var notAFile = Assert.Throws<LevelLoadException>(() => LevelParser.ParseFile(folder, GameLevelKinds.Create()));
+            Assert.Equal("Folder.level: there is a folder where the level file should be", notAFile.Message);
         }
         finally
         {
