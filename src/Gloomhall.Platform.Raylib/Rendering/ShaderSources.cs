@@ -37,7 +37,7 @@ internal static class ShaderSources
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 baked = mix(vertexColor.rgb, vertexTangent.rgb, _LightsOff) * 2.0;
-            vec3 probe = _Probe * mix(1.0, 0.35 + 0.9 * max(dot(n, _ProbeDir.xyz), 0.0), _ProbeDir.w);
+            vec3 probe = _Probe * mix(1.0, 0.6 + 0.7 * max(dot(n, _ProbeDir.xyz), 0.0), _ProbeDir.w);
             vec3 light = mix(probe, baked, _UseBaked);
             vec3 toLight = _WorldSpaceLightPos0X.xyz - world.xyz * _WorldSpaceLightPos0X.w;
             float facing = dot(toLight, toLight) > 0.0 ? max(dot(n, normalize(toLight)), 0.0) : 0.0;
@@ -97,7 +97,7 @@ internal static class ShaderSources
             float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
             c = mix(c, vec3(luma), _DesaturationLevel) * _BrightnessScale;
             c = mix(_FalloffColor.rgb, c, exp2(dot(fragView, fragView) * _FogRate));
-            c *= vignette(1.2);
+            c *= vignette(0.9);
             c += (grain() - 0.5) * 0.03;
             finalColor = vec4(c, albedo.a * _Alpha);
         }

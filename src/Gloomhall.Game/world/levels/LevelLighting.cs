@@ -12,15 +12,15 @@ namespace Gloomhall.Game.World.Levels;
 public static class LevelLighting
 {
     /// <summary>Light everywhere with the lamps on: dark corners stay just readable.</summary>
-    public static readonly Color AmbientOn = new(0.08f, 0.072f, 0.082f);
+    public static readonly Color AmbientOn = new(0.11f, 0.1f, 0.105f);
 
     /// <summary>The blackout: faint cold moonlight and nothing else.</summary>
-    public static readonly Color AmbientOff = new(0.075f, 0.082f, 0.11f);
+    public static readonly Color AmbientOff = new(0.07f, 0.08f, 0.115f);
 
     /// <summary>How quickly the darkness closes in with distance from the eye.</summary>
     public const float Falloff = 0.1f;
 
-    public const float Desaturation = 0.3f;
+    public const float Desaturation = 0.2f;
 
     /// <summary>
     /// Past this distance the darkness has swallowed everything (the falloff leaves under 3 %), so a
@@ -32,7 +32,7 @@ public static class LevelLighting
     /// Level files give lamp strengths on a scale where 1 is an ordinary bulb; with no torch in the
     /// player's hand, they are lifted this much so a lamp lights its room to the walls.
     /// </summary>
-    public const float LampGain = 1.5f;
+    public const float LampGain = 2f;
 
     /// <summary>The colour things fade into far away; the camera's background should match it.</summary>
     public static readonly Color Darkness = new(0.006f, 0.006f, 0.009f);
@@ -90,7 +90,7 @@ public static class LevelLighting
             if (def.Floor != floor) continue;
             if (def.Position.Y - level.Floors[def.Floor].Elevation < FixtureMinHeight) continue;
             var shade = Mesh.Cylinder(ShadeRadius, ShadeHeight, 10);
-            var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.5f * MathF.Min(1f, def.Intensity + 0.3f));
+            var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.9f * MathF.Min(1f, def.Intensity + 0.3f));
             var dark = new Color(0.02f, 0.02f, 0.025f);
             shade.Colors = Fill(shade.VertexCount, def.Set == LampSet.Off ? dark : glow);
             shade.ColorsAlt = Fill(shade.VertexCount, def.Set == LampSet.On ? dark : glow);
