@@ -78,6 +78,8 @@ public sealed class MansionWindowTests
         { "mansion-gallery.png", 18f, 3.2f, 8f, 60f, true },
         { "mansion-attic.png", 18f, 6.4f, 2f, 120f, true },
         { "mansion-blackout.png", 15f, 0f, 1.5f, 180f, false },
+        { "mansion-dining-windows.png", 6f, 0f, 5f, 90f, true },
+        { "mansion-master-blackout.png", 6f, 3.2f, 6f, 45f, false },
     };
 
     [WindowTheory]

@@ -4,10 +4,11 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game.World.Levels;
 
 /// <summary>
-/// The level's lamps as <see cref="Light"/> components under "Lamps", the ambient floor of both
-/// light sets, and the darkness the atmosphere shader draws past a few metres. The player carries no
-/// light, so the ambient and the falloff are set so that a room reads a few metres round the player
-/// while corridors between lamps sink into the dark.
+/// The level's lamps and the moonlight of its windows as <see cref="Light"/> components under "Lamps",
+/// the ambient floor of both light sets, and the darkness the atmosphere shader draws past a few
+/// metres. The player carries no light, so the ambient and the falloff are set so that a room's walls,
+/// doors and stairs read a few metres round the player, warm pools under the lamps and cold ones
+/// under the windows, while the far end of a corridor sinks into the dark.
 /// </summary>
 public static class LevelLighting
 {
@@ -43,6 +44,14 @@ public static class LevelLighting
     private const float ShadeRadius = 0.16f;
     private const float ShadeHeight = 0.18f;
 
+    /// <summary>How far into the room a window's moonlight hangs: enough to fall on the floor below the sill.</summary>
+    private const float MoonInset = 0.7f;
+    /// <summary>How far a pane stands proud of its wall's faces, and its glazing bars proud of the pane.</summary>
+    private const float PaneProud = 0.02f;
+    private const float BarWidth = 0.06f;
+
+    private static readonly Color Unlit = new(0.02f, 0.02f, 0.025f);
+
     public static List<Light> AddLamps(Scene scene, Transform root, LevelDefinition level)
     {
         var lampsRoot = scene.CreateObject("Lamps", root);
@@ -56,6 +65,19 @@ public static class LevelLighting
             light.Range = def.Range;
             light.Intensity = def.Intensity * LampGain;
             light.Set = SetOf(def.Set);
+            lights.Add(light);
+        }
+        foreach (var window in level.Windows)
+        {
+            if (window.Placement(level) is not { } placement) continue;
+            var go = scene.CreateObject("Moonlight", lampsRoot.Transform);
+            go.Transform.Position = window.Position + placement.Inward * MoonInset;
+            var light = go.AddComponent<Light>();
+            light.Color = new Color(window.Color.X, window.Color.Y, window.Color.Z);
+            light.Range = window.Range;
+            light.Intensity = window.Intensity * LampGain;
+            // The moon does not go out with the fuses.
+            light.Set = LightSet.Both;
             lights.Add(light);
         }
         return lights;
@@ -79,8 +101,9 @@ public static class LevelLighting
     }
 
     /// <summary>
-    /// The shades of the hanging lamps as one static mesh whose baked light is the lamp's own glow in
-    /// the set it belongs to and dark in the other, so a blackout puts them out with everything else.
+    /// The shades of the hanging lamps and the window panes as one static mesh. A shade's baked light
+    /// is its lamp's own glow in the set it belongs to and dark in the other, so a blackout puts them
+    /// out with everything else; a pane keeps its moonlit glow in both, crossed by dark glazing bars.
     /// </summary>
     public static Mesh? Fixtures(LevelDefinition level, int floor)
     {
@@ -91,12 +114,32 @@ public static class LevelLighting
             if (def.Position.Y - level.Floors[def.Floor].Elevation < FixtureMinHeight) continue;
             var shade = Mesh.Cylinder(ShadeRadius, ShadeHeight, 10);
             var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.9f * MathF.Min(1f, def.Intensity + 0.3f));
-            var dark = new Color(0.02f, 0.02f, 0.025f);
-            shade.Colors = Fill(shade.VertexCount, def.Set == LampSet.Off ? dark : glow);
-            shade.ColorsAlt = Fill(shade.VertexCount, def.Set == LampSet.On ? dark : glow);
+            shade.Colors = Fill(shade.VertexCount, def.Set == LampSet.Off ? Unlit : glow);
+            shade.ColorsAlt = Fill(shade.VertexCount, def.Set == LampSet.On ? Unlit : glow);
             parts.Add((shade, Matrix4x4.CreateTranslation(def.Position + new Vector3(0, ShadeHeight * 0.5f, 0))));
         }
+        foreach (var window in level.Windows)
+            if (window.Floor == floor && window.Placement(level) is { } placement)
+                AddPane(parts, window, placement.Wall);
         return parts.Count == 0 ? null : MeshMerger.Merge(parts, "LampShades");
+    }
+
+    private static void AddPane(List<(Mesh, Matrix4x4)> parts, WindowDefinition window, WallDefinition wall)
+    {
+        var centre = wall.AlongX ? window.Position with { Z = wall.Line } : window.Position with { X = wall.Line };
+        float depth = wall.Thickness + 2 * PaneProud;
+        var moonlit = new Color(window.Color.X, window.Color.Y, window.Color.Z) * (0.85f * MathF.Min(1f, window.Intensity + 0.4f));
+        Add(new Vector3(window.Width, window.Height, depth), moonlit);
+        Add(new Vector3(BarWidth, window.Height, depth + PaneProud), Unlit);
+        Add(new Vector3(window.Width, BarWidth, depth + PaneProud), Unlit);
+
+        void Add(Vector3 size, Color light)
+        {
+            var box = Mesh.Box(wall.AlongX ? size : new Vector3(size.Z, size.Y, size.X));
+            box.Colors = Fill(box.VertexCount, light);
+            box.ColorsAlt = Fill(box.VertexCount, light);
+            parts.Add((box, Matrix4x4.CreateTranslation(centre)));
+        }
     }
 
     private static Color[] Fill(int count, Color c)

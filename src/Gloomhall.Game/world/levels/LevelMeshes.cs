@@ -77,7 +77,7 @@ internal static class LevelMeshes
         return storey;
     }
 
-    /// <summary>The hanging lamps' shades, a static renderer per storey under the level root.</summary>
+    /// <summary>The hanging lamps' shades and the window panes, a static renderer per storey under the level root.</summary>
     public static void AddFixtures(Scene scene, Transform root, LevelDefinition level)
     {
         Material? material = null;

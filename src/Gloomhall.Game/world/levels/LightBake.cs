@@ -42,8 +42,12 @@ internal sealed class LightBake
     /// </summary>
     public const float LightCurve = 0.7f;
 
-    public static Color Lift(Color light) =>
-        new(MathF.Pow(light.R, LightCurve), MathF.Pow(light.G, LightCurve), MathF.Pow(light.B, LightCurve));
+    /// <summary>The baked light of a surface facing <paramref name="normal"/> that the lamps give <paramref name="lamps"/>.</summary>
+    public static Color Baked(Color lamps, Color ambient, Vector3 normal)
+    {
+        var sum = lamps + ambient * AmbientShade(normal);
+        return new(MathF.Pow(sum.R, LightCurve), MathF.Pow(sum.G, LightCurve), MathF.Pow(sum.B, LightCurve));
+    }
 
     /// <summary>Writes both sets into the mesh; safe to call from several threads on different meshes.</summary>
     public void Apply(Mesh mesh)
@@ -54,9 +58,9 @@ internal sealed class LightBake
         var off = mesh.ColorsAlt!;
         for (int i = 0; i < on.Length; i++)
         {
-            float shade = i < normals.Length ? AmbientShade(normals[i]) : 1f;
-            on[i] = Lift(on[i] + _ambientOn * shade);
-            off[i] = Lift(off[i] + _ambientOff * shade);
+            var n = i < normals.Length ? normals[i] : Vector3.UnitY;
+            on[i] = Baked(on[i], _ambientOn, n);
+            off[i] = Baked(off[i], _ambientOff, n);
         }
     }
 }
