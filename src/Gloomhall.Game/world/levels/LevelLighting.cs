@@ -46,7 +46,7 @@ public static class LevelLighting
 
     /// <summary>How far into the room a window's moonlight hangs: enough to fall on the floor below the sill.</summary>
     private const float MoonInset = 0.7f;
-    /// <summary>How far a pane stands proud of its wall's faces, and its glazing bars proud of the pane.</summary>
+    /// <summary>How far a pane stands proud of its wall's inner face, and its glazing bars proud of the pane.</summary>
     private const float PaneProud = 0.02f;
     private const float BarWidth = 0.06f;
 
@@ -120,25 +120,26 @@ public static class LevelLighting
         }
         foreach (var window in level.Windows)
             if (window.Floor == floor && window.Placement(level) is { } placement)
-                AddPane(parts, window, placement.Wall);
+                AddPane(parts, window, placement.Wall, placement.Inward);
         return parts.Count == 0 ? null : MeshMerger.Merge(parts, "LampShades");
     }
 
-    private static void AddPane(List<(Mesh, Matrix4x4)> parts, WindowDefinition window, WallDefinition wall)
+    /// <summary>The pane and its two glazing bars as quads on the wall's inner face: nobody looks in from outside.</summary>
+    private static void AddPane(List<(Mesh, Matrix4x4)> parts, WindowDefinition window, WallDefinition wall, Vector3 inward)
     {
-        var centre = wall.AlongX ? window.Position with { Z = wall.Line } : window.Position with { X = wall.Line };
-        float depth = wall.Thickness + 2 * PaneProud;
+        var onLine = wall.AlongX ? window.Position with { Z = wall.Line } : window.Position with { X = wall.Line };
+        var facing = Matrix4x4.CreateRotationY(MathF.Atan2(inward.X, inward.Z));
+        float face = wall.Thickness * 0.5f;
         var moonlit = new Color(window.Color.X, window.Color.Y, window.Color.Z) * (0.85f * MathF.Min(1f, window.Intensity + 0.4f));
-        Add(new Vector3(window.Width, window.Height, depth), moonlit);
-        Add(new Vector3(BarWidth, window.Height, depth + PaneProud), Unlit);
-        Add(new Vector3(window.Width, BarWidth, depth + PaneProud), Unlit);
+        Add(Mesh.Quad(window.Width, window.Height), face + PaneProud, moonlit);
+        Add(Mesh.Quad(BarWidth, window.Height), face + 2 * PaneProud, Unlit);
+        Add(Mesh.Quad(window.Width, BarWidth), face + 2 * PaneProud, Unlit);
 
-        void Add(Vector3 size, Color light)
+        void Add(Mesh quad, float outFromLine, Color light)
         {
-            var box = Mesh.Box(wall.AlongX ? size : new Vector3(size.Z, size.Y, size.X));
-            box.Colors = Fill(box.VertexCount, light);
-            box.ColorsAlt = Fill(box.VertexCount, light);
-            parts.Add((box, Matrix4x4.CreateTranslation(centre)));
+            quad.Colors = Fill(quad.VertexCount, light);
+            quad.ColorsAlt = Fill(quad.VertexCount, light);
+            parts.Add((quad, facing * Matrix4x4.CreateTranslation(onLine + inward * outFromLine)));
         }
     }
 

@@ -44,8 +44,7 @@ internal static class LevelMeshes
         Parallel.For(0, boxes.Count, i =>
         {
             var mesh = LevelBoxMesh.Create(boxes[i], LightCell, out var faces);
-            bake.Apply(mesh);
-            pieces[i] = (LevelMeshSimplifier.Simplify(mesh, faces, BakeTolerance), Matrix4x4.Identity);
+            pieces[i] = (bake.Apply(mesh, baked => LevelMeshSimplifier.Simplify(baked, faces, BakeTolerance)), Matrix4x4.Identity);
         });
         var material = LevelSurfaceMaterials.For(surface.Material);
         var filters = new List<MeshFilter>();

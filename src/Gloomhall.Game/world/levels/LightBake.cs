@@ -43,24 +43,36 @@ internal sealed class LightBake
     public const float LightCurve = 0.7f;
 
     /// <summary>The baked light of a surface facing <paramref name="normal"/> that the lamps give <paramref name="lamps"/>.</summary>
-    public static Color Baked(Color lamps, Color ambient, Vector3 normal)
-    {
-        var sum = lamps + ambient * AmbientShade(normal);
-        return new(MathF.Pow(sum.R, LightCurve), MathF.Pow(sum.G, LightCurve), MathF.Pow(sum.B, LightCurve));
-    }
+    public static Color Baked(Color lamps, Color ambient, Vector3 normal) =>
+        Lift(lamps + ambient * AmbientShade(normal));
 
-    /// <summary>Writes both sets into the mesh; safe to call from several threads on different meshes.</summary>
-    public void Apply(Mesh mesh)
+    private static Color Lift(Color light) =>
+        new(MathF.Pow(light.R, LightCurve), MathF.Pow(light.G, LightCurve), MathF.Pow(light.B, LightCurve));
+
+    /// <summary>
+    /// Writes both sets into the mesh and gives it back, thinned by <paramref name="thin"/> when one is
+    /// given. The thinning sees the light before the curve: there a pool falls off smoothly and
+    /// fewer vertices reproduce it. Safe to call from several threads on different meshes.
+    /// </summary>
+    public Mesh Apply(Mesh mesh, Func<Mesh, Mesh>? thin = null)
     {
         LightBaker.Bake(mesh, Matrix4x4.Identity, _on, Color.Black, _off, Color.Black, _occluders);
-        var normals = mesh.Normals;
-        var on = mesh.Colors!;
-        var off = mesh.ColorsAlt!;
-        for (int i = 0; i < on.Length; i++)
-        {
-            var n = i < normals.Length ? normals[i] : Vector3.UnitY;
-            on[i] = Baked(on[i], _ambientOn, n);
-            off[i] = Baked(off[i], _ambientOff, n);
-        }
+        AddAmbient(mesh.Normals, mesh.Colors!, _ambientOn);
+        AddAmbient(mesh.Normals, mesh.ColorsAlt!, _ambientOff);
+        if (thin != null) mesh = thin(mesh);
+        LiftAll(mesh.Colors!);
+        LiftAll(mesh.ColorsAlt!);
+        return mesh;
+    }
+
+    private static void AddAmbient(Vector3[] normals, Color[] light, Color ambient)
+    {
+        for (int i = 0; i < light.Length; i++)
+            light[i] += ambient * AmbientShade(i < normals.Length ? normals[i] : Vector3.UnitY);
+    }
+
+    private static void LiftAll(Color[] light)
+    {
+        for (int i = 0; i < light.Length; i++) light[i] = Lift(light[i]);
     }
 }
