@@ -22,6 +22,16 @@ public sealed class MansionWindowTests
         _output = output;
     }
 
+    /// <summary>The Mansion sized to the test window, in the lighting asked for.</summary>
+    private static HeadlessHost Mansion(bool lightsOn)
+    {
+        var host = MansionLoad.Load();
+        host.Runtime.ScreenWidth = TestWindow.Width;
+        host.Runtime.ScreenHeight = TestWindow.Height;
+        host.Runtime.Rendering.LightsOn = lightsOn;
+        return host;
+    }
+
     private static Engine.Camera AddCamera(GameRuntime runtime, Vector3 position, float yaw, float pitch)
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
@@ -52,10 +62,8 @@ public sealed class MansionWindowTests
     public void From_the_player_start_the_hall_reads_as_a_dim_house_lit_near_and_fading_far()
     {
         Assert.True(_window.IsOpen);
-        using var host = MansionLoad.Load();
+        using var host = Mansion(lightsOn: true);
         var runtime = host.Runtime;
-        runtime.ScreenWidth = TestWindow.Width;
-        runtime.ScreenHeight = TestWindow.Height;
         var start = runtime.FindWithTag("PlayerStart")!.Transform;
         AddCamera(runtime, start.Position + new Vector3(0, EyeHeight, 0), start.EulerAngles.Y, -8f);
 
@@ -93,12 +101,8 @@ public sealed class MansionWindowTests
         bool lightsOn, float mostNearBlack)
     {
         Assert.True(_window.IsOpen);
-        using var host = MansionLoad.Load();
-        var runtime = host.Runtime;
-        runtime.ScreenWidth = TestWindow.Width;
-        runtime.ScreenHeight = TestWindow.Height;
-        runtime.Rendering.LightsOn = lightsOn;
-        AddCamera(runtime, new Vector3(x, floor + EyeHeight, z), yaw, -5f);
+        using var host = Mansion(lightsOn);
+        AddCamera(host.Runtime, new Vector3(x, floor + EyeHeight, z), yaw, -5f);
 
         var (pixels, stats) = Shoot(host, file);
         var whole = PictureStats.Of(pixels, TestWindow.Width);
@@ -133,12 +137,8 @@ public sealed class MansionWindowTests
         bool lightsOn, string what, Vector3 first, Vector3 second, float contrast)
     {
         Assert.True(_window.IsOpen);
-        using var host = MansionLoad.Load();
-        var runtime = host.Runtime;
-        runtime.ScreenWidth = TestWindow.Width;
-        runtime.ScreenHeight = TestWindow.Height;
-        runtime.Rendering.LightsOn = lightsOn;
-        var camera = AddCamera(runtime, new Vector3(x, EyeHeight, z), yaw, -5f);
+        using var host = Mansion(lightsOn);
+        var camera = AddCamera(host.Runtime, new Vector3(x, EyeHeight, z), yaw, -5f);
 
         var (pixels, _) = Shoot(host, file);
         float a = Around(pixels, camera, first), b = Around(pixels, camera, second);
