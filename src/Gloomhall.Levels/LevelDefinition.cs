@@ -16,6 +16,7 @@ public sealed class LevelDefinition
     public required IReadOnlyList<OpeningDefinition> Openings { get; init; }
     public required IReadOnlyList<StairsDefinition> Stairs { get; init; }
     public required IReadOnlyList<LightDefinition> Lights { get; init; }
+    public IReadOnlyList<WindowDefinition> Windows { get; init; } = [];
     public required IReadOnlyList<FurnitureDefinition> Furniture { get; init; }
     public required IReadOnlyList<LevelObjectDefinition> Objects { get; init; }
 

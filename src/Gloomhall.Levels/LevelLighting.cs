@@ -4,23 +4,24 @@ using Gloomhall.Engine;
 namespace Gloomhall.Levels;
 
 /// <summary>
-/// The level's lamps as <see cref="Light"/> components under "Lamps", the ambient floor of both
-/// light sets, and the darkness the atmosphere shader draws past a few metres. The player carries no
-/// light, so the ambient and the falloff are set so that a room reads a few metres round the player
-/// while corridors between lamps sink into the dark.
+/// The level's lamps and the moonlight of its windows as <see cref="Light"/> components under "Lamps",
+/// the ambient floor of both light sets, and the darkness the atmosphere shader draws past a few
+/// metres. The player carries no light, so the ambient and the falloff are set so that a room's walls,
+/// doors and stairs read a few metres round the player, warm pools under the lamps and cold ones
+/// under the windows, while the far end of a corridor sinks into the dark.
 /// </summary>
 public static class LevelLighting
 {
     /// <summary>Light everywhere with the lamps on: dark corners stay just readable.</summary>
-    public static readonly Color AmbientOn = new(0.08f, 0.072f, 0.082f);
+    public static readonly Color AmbientOn = new(0.11f, 0.1f, 0.105f);
 
     /// <summary>The blackout: faint cold moonlight and nothing else.</summary>
-    public static readonly Color AmbientOff = new(0.075f, 0.082f, 0.11f);
+    public static readonly Color AmbientOff = new(0.07f, 0.08f, 0.115f);
 
     /// <summary>How quickly the darkness closes in with distance from the eye.</summary>
     public const float Falloff = 0.1f;
 
-    public const float Desaturation = 0.3f;
+    public const float Desaturation = 0.2f;
 
     /// <summary>
     /// Past this distance the darkness has swallowed everything (the falloff leaves under 3 %), so a
@@ -32,7 +33,7 @@ public static class LevelLighting
     /// Level files give lamp strengths on a scale where 1 is an ordinary bulb; with no torch in the
     /// player's hand, they are lifted this much so a lamp lights its room to the walls.
     /// </summary>
-    public const float LampGain = 1.5f;
+    public const float LampGain = 2f;
 
     /// <summary>The colour things fade into far away; the camera's background should match it.</summary>
     public static readonly Color Darkness = new(0.006f, 0.006f, 0.009f);
@@ -42,6 +43,14 @@ public static class LevelLighting
 
     private const float ShadeRadius = 0.16f;
     private const float ShadeHeight = 0.18f;
+
+    /// <summary>How far into the room a window's moonlight hangs: enough to fall on the floor below the sill.</summary>
+    private const float MoonInset = 0.7f;
+    /// <summary>How far a pane stands proud of its wall's inner face, and its glazing bars proud of the pane.</summary>
+    private const float PaneProud = 0.02f;
+    private const float BarWidth = 0.06f;
+
+    private static readonly Color Unlit = new(0.02f, 0.02f, 0.025f);
 
     public static List<Light> AddLamps(Scene scene, Transform root, LevelDefinition level)
     {
@@ -56,6 +65,19 @@ public static class LevelLighting
             light.Range = def.Range;
             light.Intensity = def.Intensity * LampGain;
             light.Set = SetOf(def.Set);
+            lights.Add(light);
+        }
+        foreach (var window in level.Windows)
+        {
+            if (window.Placement(level) is not { } placement) continue;
+            var go = scene.CreateObject("Moonlight", lampsRoot.Transform);
+            go.Transform.Position = window.Position + placement.Inward * MoonInset;
+            var light = go.AddComponent<Light>();
+            light.Color = new Color(window.Color.X, window.Color.Y, window.Color.Z);
+            light.Range = window.Range;
+            light.Intensity = window.Intensity * LampGain;
+            // The moon does not go out with the fuses.
+            light.Set = LightSet.Both;
             lights.Add(light);
         }
         return lights;
@@ -79,8 +101,9 @@ public static class LevelLighting
     }
 
     /// <summary>
-    /// The shades of the hanging lamps as one static mesh whose baked light is the lamp's own glow in
-    /// the set it belongs to and dark in the other, so a blackout puts them out with everything else.
+    /// The shades of the hanging lamps and the window panes as one static mesh. A shade's baked light
+    /// is its lamp's own glow in the set it belongs to and dark in the other, so a blackout puts them
+    /// out with everything else; a pane keeps its moonlit glow in both, crossed by dark glazing bars.
     /// </summary>
     public static Mesh? Fixtures(LevelDefinition level, int floor)
     {
@@ -90,13 +113,34 @@ public static class LevelLighting
             if (def.Floor != floor) continue;
             if (def.Position.Y - level.Floors[def.Floor].Elevation < FixtureMinHeight) continue;
             var shade = Mesh.Cylinder(ShadeRadius, ShadeHeight, 10);
-            var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.5f * MathF.Min(1f, def.Intensity + 0.3f));
-            var dark = new Color(0.02f, 0.02f, 0.025f);
-            shade.Colors = Fill(shade.VertexCount, def.Set == LampSet.Off ? dark : glow);
-            shade.ColorsAlt = Fill(shade.VertexCount, def.Set == LampSet.On ? dark : glow);
+            var glow = new Color(def.Color.X, def.Color.Y, def.Color.Z) * (0.9f * MathF.Min(1f, def.Intensity + 0.3f));
+            shade.Colors = Fill(shade.VertexCount, def.Set == LampSet.Off ? Unlit : glow);
+            shade.ColorsAlt = Fill(shade.VertexCount, def.Set == LampSet.On ? Unlit : glow);
             parts.Add((shade, Matrix4x4.CreateTranslation(def.Position + new Vector3(0, ShadeHeight * 0.5f, 0))));
         }
+        foreach (var window in level.Windows)
+            if (window.Floor == floor && window.Placement(level) is { } placement)
+                AddPane(parts, window, placement.Wall, placement.Inward);
         return parts.Count == 0 ? null : MeshMerger.Merge(parts, "LampShades");
+    }
+
+    /// <summary>The pane and its two glazing bars as quads on the wall's inner face: nobody looks in from outside.</summary>
+    private static void AddPane(List<(Mesh, Matrix4x4)> parts, WindowDefinition window, WallDefinition wall, Vector3 inward)
+    {
+        var onLine = wall.AlongX ? window.Position with { Z = wall.Line } : window.Position with { X = wall.Line };
+        var facing = Matrix4x4.CreateRotationY(MathF.Atan2(inward.X, inward.Z));
+        float face = wall.Thickness * 0.5f;
+        var moonlit = new Color(window.Color.X, window.Color.Y, window.Color.Z) * (0.85f * MathF.Min(1f, window.Intensity + 0.4f));
+        Add(Mesh.Quad(window.Width, window.Height), face + PaneProud, moonlit);
+        Add(Mesh.Quad(BarWidth, window.Height), face + 2 * PaneProud, Unlit);
+        Add(Mesh.Quad(window.Width, BarWidth), face + 2 * PaneProud, Unlit);
+
+        void Add(Mesh quad, float outFromLine, Color light)
+        {
+            quad.Colors = Fill(quad.VertexCount, light);
+            quad.ColorsAlt = Fill(quad.VertexCount, light);
+            parts.Add((quad, facing * Matrix4x4.CreateTranslation(onLine + inward * outFromLine)));
+        }
     }
 
     private static Color[] Fill(int count, Color c)

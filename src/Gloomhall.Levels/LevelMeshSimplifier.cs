@@ -12,6 +12,13 @@ namespace Gloomhall.Levels;
 /// </summary>
 internal static class LevelMeshSimplifier
 {
+    /// <summary>
+    /// The share of a vertex's light a thinned mesh may miss it by where that is more than the
+    /// tolerance: in a lamp's bright pool the eye cannot tell a few per cent, and the pools are where
+    /// most of the cells are.
+    /// </summary>
+    public const float RelativeTolerance = 0.06f;
+
     public static Mesh Simplify(Mesh baked, IReadOnlyList<LevelFaceGrid> faces, float tolerance)
     {
         var remap = new int[baked.VertexCount];
@@ -95,8 +102,10 @@ internal static class LevelMeshSimplifier
         var lerp = s >= t
             ? ca + s * (Rgb(colors[b]) - ca) + t * (Rgb(colors[d]) - Rgb(colors[b]))
             : ca + t * (Rgb(colors[c]) - ca) + s * (Rgb(colors[d]) - Rgb(colors[c]));
-        var error = Vector3.Abs(lerp - Rgb(colors[v]));
-        return error.X <= tolerance && error.Y <= tolerance && error.Z <= tolerance;
+        var light = Rgb(colors[v]);
+        var error = Vector3.Abs(lerp - light);
+        var allowed = Vector3.Max(new Vector3(tolerance), light * RelativeTolerance);
+        return error.X <= allowed.X && error.Y <= allowed.Y && error.Z <= allowed.Z;
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

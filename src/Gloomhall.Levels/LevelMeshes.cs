@@ -44,8 +44,7 @@ internal static class LevelMeshes
         Parallel.For(0, boxes.Count, i =>
         {
             var mesh = LevelBoxMesh.Create(boxes[i], LightCell, out var faces);
-            bake.Apply(mesh);
-            pieces[i] = (LevelMeshSimplifier.Simplify(mesh, faces, BakeTolerance), Matrix4x4.Identity);
+            pieces[i] = (bake.Apply(mesh, baked => LevelMeshSimplifier.Simplify(baked, faces, BakeTolerance)), Matrix4x4.Identity);
         });
         var material = LevelSurfaceMaterials.For(surface.Material);
         var filters = new List<MeshFilter>();
@@ -77,7 +76,7 @@ internal static class LevelMeshes
         return storey;
     }
 
-    /// <summary>The hanging lamps' shades, a static renderer per storey under the level root.</summary>
+    /// <summary>The hanging lamps' shades and the window panes, a static renderer per storey under the level root.</summary>
     public static void AddFixtures(Scene scene, Transform root, LevelDefinition level)
     {
         Material? material = null;

@@ -42,6 +42,12 @@ public sealed class LevelParser
         Number("intensity", 1f, 0f, 100f), Color("color", "#ffd8a0"), Choice("set", "on", "on", "off", "both"),
     ];
 
+    private static readonly AttributeSpec[] WindowSpec =
+    [
+        Integer("floor"), Number("x"), Number("z"), Number("y", 0.9f, 0f), Number("w", 1.2f, 0.2f, 10f), Number("h", 1.5f, 0.2f, 10f),
+        Number("range", 6f, 0.1f, 100f), Number("intensity", 0.7f, 0f, 100f), Color("color", "#8c9fd6"),
+    ];
+
     private static readonly AttributeSpec[] FurnitureSpec =
     [
         Integer("floor"), Number("x"), Number("z"), Number("y", 0f, 0f), Number("w", min: 0.02f), Number("d", min: 0.02f),
@@ -60,6 +66,7 @@ public sealed class LevelParser
     private readonly List<OpeningDefinition> _openings = new();
     private readonly List<StairsDefinition> _stairs = new();
     private readonly List<LightDefinition> _lights = new();
+    private readonly List<WindowDefinition> _windows = new();
     private readonly List<FurnitureDefinition> _furniture = new();
     private readonly List<LevelObjectDefinition> _objects = new();
     private readonly List<(LevelObjectDefinition Object, float LocalY)> _contained = new();
@@ -125,6 +132,8 @@ public sealed class LevelParser
             obj.Position += new Vector3(0, ElevationOf(obj.Floor), 0);
         for (int i = 0; i < _lights.Count; i++)
             _lights[i] = _lights[i] with { Position = _lights[i].Position + new Vector3(0, ElevationOf(_lights[i].Floor), 0) };
+        for (int i = 0; i < _windows.Count; i++)
+            _windows[i] = _windows[i] with { Position = _windows[i].Position + new Vector3(0, ElevationOf(_windows[i].Floor), 0) };
         for (int i = 0; i < _furniture.Count; i++)
             _furniture[i] = _furniture[i] with { Position = _furniture[i].Position + new Vector3(0, ElevationOf(_furniture[i].Floor), 0) };
         foreach (var (obj, localY) in _contained)
@@ -140,7 +149,7 @@ public sealed class LevelParser
             Name = _name!, File = _file,
             FloorThreshold1 = _thresholds![0], FloorThreshold2 = _thresholds[1],
             Floors = _floors.OrderBy(f => f.Index).ToList(), Rooms = _rooms, Walls = _walls, Openings = _openings,
-            Stairs = _stairs, Lights = _lights, Furniture = _furniture, Objects = _objects,
+            Stairs = _stairs, Lights = _lights, Windows = _windows, Furniture = _furniture, Objects = _objects,
         };
     }
 
@@ -162,11 +171,12 @@ public sealed class LevelParser
             case "opening": ReadOpening(s); break;
             case "stairs": ReadStairs(s); break;
             case "light": ReadLight(s); break;
+            case "window": ReadWindow(s); break;
             case "furniture": ReadFurniture(s); break;
             case "object": ReadObject(s, marker: false); break;
             case "marker": ReadObject(s, marker: true); break;
             default:
-                Error(s, s.Keyword, $"unknown statement '{s.Keyword.Text}' (statements: level, floors, floor, room, wall, opening, stairs, light, furniture, object, marker)");
+                Error(s, s.Keyword, $"unknown statement '{s.Keyword.Text}' (statements: level, floors, floor, room, wall, opening, stairs, light, window, furniture, object, marker)");
                 break;
         }
     }
@@ -301,6 +311,16 @@ public sealed class LevelParser
         var set = Enum.Parse<LampSet>(a.Text("set"), ignoreCase: true);
         _lights.Add(new LightDefinition(a.Integer("floor"), new Vector3(a.Number("x"), a.Number("y"), a.Number("z")),
             a.Number("range"), a.Number("intensity"), a.Color("color"), set, At(s, s.Keyword)));
+    }
+
+    private void ReadWindow(LevelStatement s)
+    {
+        if (!Words(s)) return;
+        var a = Attributes(s, WindowSpec);
+        if (!a.Valid) return;
+        float h = a.Number("h");
+        _windows.Add(new WindowDefinition(a.Integer("floor"), new Vector3(a.Number("x"), a.Number("y") + h * 0.5f, a.Number("z")),
+            a.Number("w"), h, a.Number("range"), a.Number("intensity"), a.Color("color"), At(s, s.Keyword)));
     }
 
     private void ReadFurniture(LevelStatement s)

@@ -41,6 +41,7 @@ internal sealed class LevelValidator
         CheckStairs();
         CheckOpenings();
         foreach (var l in _level.Lights) CheckPlaced(l.Floor, l.Position, 0f, l.Location, l.Location, l.Location, "the light");
+        CheckWindows();
         foreach (var f in _level.Furniture) CheckPlaced(f.Floor, f.Position, f.Size.Y, f.Location, f.Location, f.Location, $"the {f.Label}");
         CheckObjects();
     }
@@ -164,6 +165,23 @@ internal sealed class LevelValidator
             Error(at, $"{what} at x={position.X} z={position.Z} is outside every room of floor {floorIndex}");
         if (position.Y + height > floor.CeilingY + 1e-3f)
             Error(heightAt, $"{what} reaches {position.Y + height - floor.Elevation} m, above floor {floorIndex}'s ceiling at {floor.Height} m");
+    }
+
+    private void CheckWindows()
+    {
+        foreach (var w in _level.Windows)
+        {
+            var floor = Floor(w.Floor);
+            if (floor == null)
+            {
+                Error(w.Location, $"floor {w.Floor} is not defined");
+                continue;
+            }
+            if (w.Placement(_level) == null)
+                Error(w.Location, "a window goes in a wall with a room on one side only (an outer wall), and must fit along it");
+            if (w.Position.Y + w.Height * 0.5f > floor.CeilingY + 1e-3f)
+                Error(w.Location, $"the window reaches {w.Position.Y + w.Height * 0.5f - floor.Elevation} m above its floor, over the ceiling at {floor.Height} m");
+        }
     }
 
     private void CheckObjects()

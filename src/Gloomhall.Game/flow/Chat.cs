@@ -1,24 +1,23 @@
-using System.Collections;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
-/// <summary>"Intro": the story chat of the level, typed out; tap to go on to the loading screen.</summary>
+/// <summary>
+/// "Intro": the story chat of the level, typed out. The continue control answers from the first
+/// frame: a press while the text is typing shows all of it, a press once it is all shown goes on to
+/// the loading screen, so a player who knows the story skips it with two quick presses.
+/// </summary>
 public sealed class Chat : Component
 {
     public const string SoundGroup = "Intro";
-    public const float TapDelay = 1f;
 
     public TypewriterText? chatText;
     public UiButton? tapToContinue;
-    public Routine? routine;
     public GameObject? introMansion, introHospital, introSchool;
     public bool isLoading;
-    public bool canBeSkipped;
 
     protected override void Awake()
     {
-        tapToContinue?.GameObject.SetActive(false);
         var story = GameState.currentLevel switch
         {
             Level.School => introSchool,
@@ -26,21 +25,24 @@ public sealed class Chat : Component
             Level.Mansion => introMansion,
             _ => null,
         };
-        story?.SetActive(true);
+        if (story != null)
+        {
+            story.SetActive(true);
+            chatText = story.GetComponent<TypewriterText>() ?? chatText;
+        }
         Runtime.Bus.AddObserver(Messages.TYPEWRITER_FINISHED, StopTyping);
         GameAudio.ApplyMasterVolume(Runtime);
-        routine = StartRoutine(Run());
+        Runtime.Audio.PlaySound3DFollowTransform(SoundGroup, Transform, 1f, "typing");
+        if (tapToContinue != null) Runtime.Ui.Focus(tapToContinue);
     }
 
     private void StopTyping() => Runtime.Audio.StopAllOfSound(SoundGroup);
 
-    private IEnumerator Run()
+    /// <summary>The continue control: finishes the typing first, goes on once the text is shown.</summary>
+    public void Continue()
     {
-        Runtime.Audio.PlaySound3DFollowTransform(SoundGroup, Transform, 1f, "typing");
-        yield return Wait.Seconds(TapDelay);
-        tapToContinue?.GameObject.SetActive(true);
-        if (tapToContinue != null) Runtime.Ui.Focus(tapToContinue);
-        canBeSkipped = true;
+        if (chatText != null && chatText.CompleteIfTyping()) return;
+        Loading();
     }
 
     public void Loading()
@@ -48,7 +50,6 @@ public sealed class Chat : Component
         if (isLoading) return;
         isLoading = true;
         Runtime.Audio.StopAllOfSound(SoundGroup);
-        StopRoutine(routine);
         Runtime.Scenes.Load(MyScenes.LOADING);
     }
 }

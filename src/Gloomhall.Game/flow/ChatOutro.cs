@@ -3,12 +3,15 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
-/// <summary>"Outro": the monster's last word after a won story run; tap to go on.</summary>
+/// <summary>
+/// "Outro": the monster's last word after a won story run. As in the intro, a press while the text
+/// is typing shows all of it and a press once it is shown goes on.
+/// </summary>
 public sealed class ChatOutro : Component
 {
     public const string SoundGroup = "Chat";
-    public const float TapDelay = 1f;
-    public const float VoiceDelay = 13f;
+    /// <summary>When the monster's murmur follows its text.</summary>
+    public const float VoiceDelay = 14f;
 
     public TypewriterText? chatText;
     public GameObject? rozuvi, charlie, goodBoy;
@@ -17,7 +20,6 @@ public sealed class ChatOutro : Component
 
     protected override void Awake()
     {
-        tapToContinue?.GameObject.SetActive(false);
         var story = GameState.currentEnemy switch
         {
             Enemy.Rozuvi => rozuvi,
@@ -32,18 +34,23 @@ public sealed class ChatOutro : Component
         }
         Runtime.Bus.AddObserver(Messages.TYPEWRITER_FINISHED, () => Runtime.Audio.StopAllOfSound(SoundGroup));
         GameAudio.ApplyMasterVolume(Runtime);
+        if (tapToContinue != null) Runtime.Ui.Focus(tapToContinue);
         StartRoutine(Run());
     }
 
     private IEnumerator Run()
     {
         Runtime.Audio.PlaySound(SoundGroup, 1f, "typing");
-        yield return Wait.Seconds(TapDelay);
-        tapToContinue?.GameObject.SetActive(true);
-        if (tapToContinue != null) Runtime.Ui.Focus(tapToContinue);
         yield return Wait.Seconds(VoiceDelay);
         if (GameState.currentEnemy == Enemy.Rozuvi) Runtime.Audio.PlaySound(SoundGroup, 1f, "mmm");
         else if (GameState.currentEnemy == Enemy.Charlie) Runtime.Audio.PlaySound(SoundGroup, 1f, "mmmCharlie");
+    }
+
+    /// <summary>The continue control: finishes the typing first, goes on once the text is shown.</summary>
+    public void Continue()
+    {
+        if (chatText != null && chatText.CompleteIfTyping()) return;
+        LoadMenu();
     }
 
     public void LoadMenu()

@@ -14,8 +14,7 @@ public static class ChatScenes
         chat.introMansion = Story(window, "IntroMansion");
         chat.introHospital = Story(window, "IntroHospital");
         chat.introSchool = Story(window, "IntroSchool");
-        chat.chatText = (chat.introMansion ?? chat.introHospital)?.GetComponent<TypewriterText>();
-        chat.tapToContinue = Ui.Button(canvas, "TapToContinue", Localization.Get("TapToContinue"), UiLayout.Centered(0, 300, 420, 56), chat.Loading, "Enter");
+        chat.tapToContinue = Ui.Button(canvas, "TapToContinue", Localization.Get("TapToContinue"), UiLayout.Centered(0, 300, 420, 56), chat.Continue, "Enter");
         canvas.GameObject.AddComponent<MKCleaner>();
     }
 
@@ -28,7 +27,7 @@ public static class ChatScenes
         outro.rozuvi = Story(window, "OutroRozuvi");
         outro.charlie = Story(window, "OutroCharlie");
         outro.goodBoy = Story(window, "OutroGoodBoy");
-        outro.tapToContinue = Ui.Button(canvas, "TapToContinue", Localization.Get("TapToContinue"), UiLayout.Centered(0, 300, 420, 56), outro.LoadMenu, "Enter");
+        outro.tapToContinue = Ui.Button(canvas, "TapToContinue", Localization.Get("TapToContinue"), UiLayout.Centered(0, 300, 420, 56), outro.Continue, "Enter");
         canvas.GameObject.AddComponent<MKCleaner>();
     }
 

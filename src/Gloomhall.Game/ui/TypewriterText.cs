@@ -25,6 +25,17 @@ public sealed class TypewriterText : Component
         _finished = false;
     }
 
+    /// <summary>
+    /// Shows the rest of the text at once. True when it was still typing, so the press that called it
+    /// is spent on the reveal and not on what the text's screen does next.
+    /// </summary>
+    public bool CompleteIfTyping()
+    {
+        if (_finished || label == null) return false;
+        Finish();
+        return true;
+    }
+
     protected override void Update()
     {
         if (_finished || label == null) return;
@@ -34,12 +45,14 @@ public sealed class TypewriterText : Component
             _counter -= timeOut;
             _index++;
             label.VisibleCharacters = _index;
-            if (_index > label.Text.Length - 1)
-            {
-                _finished = true;
-                label.VisibleCharacters = -1;
-                Runtime.Bus.Post(Messages.TYPEWRITER_FINISHED);
-            }
+            if (_index > label.Text.Length - 1) Finish();
         }
+    }
+
+    private void Finish()
+    {
+        _finished = true;
+        label!.VisibleCharacters = -1;
+        Runtime.Bus.Post(Messages.TYPEWRITER_FINISHED);
     }
 }

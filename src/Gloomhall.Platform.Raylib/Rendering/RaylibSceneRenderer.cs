@@ -21,6 +21,8 @@ public sealed class RaylibSceneRenderer : IDisposable
     private const float CollectibleHeat = 0.35f;
     private const int CullFront = 0;
     private const int CullBack = 1;
+    /// <summary>How far the film grain's pattern shifts, in pixels, from one of its 64 frames to the next.</summary>
+    private const float GrainStep = 5.588238f;
 
     private readonly ShaderProgram _atmosphere;
     private readonly ShaderProgram _enemyVision;
@@ -209,14 +211,16 @@ public sealed class RaylibSceneRenderer : IDisposable
         var s = f.Screen;
         p.Set(ShaderUniform.ScreenToCentred, new Vector4(1f / s.Z, 1f / s.W, -s.X / s.Z - 0.5f, -s.Y / s.W - 0.5f));
         p.Set(ShaderUniform.Time, f.Time);
+        p.Set(ShaderUniform.GrainShift, GrainStep * (MathF.Floor(f.Time * 60f) % 64f));
         p.Set(ShaderUniform.LightsOff, f.LightsOn ? 0f : 1f);
         float falloff = g.GetFloat(ShaderGlobalValues.FalloffFactor);
         // exp(-d²·k²) as exp2(d²·rate)
         float fogRate = g.IsKeywordEnabled(ShaderGlobalValues.TurnOffFalloff) ? 0f : -falloff * falloff * MathF.Log2(MathF.E);
         p.Set(ShaderUniform.FogRate, fogRate);
         p.Set(ShaderUniform.FalloffColor, g.GetColor(ShaderGlobalValues.FalloffColor));
-        p.Set(ShaderUniform.DesaturationLevel, g.GetFloat(ShaderGlobalValues.DesaturationLevel));
-        p.Set(ShaderUniform.BrightnessScale, 2f * g.GetFloat(ShaderGlobalValues.ShaderBrightness));
+        float grey = g.GetFloat(ShaderGlobalValues.DesaturationLevel), brightness = 2f * g.GetFloat(ShaderGlobalValues.ShaderBrightness);
+        p.Set(ShaderUniform.ColourKept, (1f - grey) * brightness);
+        p.Set(ShaderUniform.GreyMixed, grey * brightness);
         p.Set(ShaderUniform.Bright, g.GetFloat(ShaderGlobalValues.Bright));
         p.Set(ShaderUniform.Brightness, g.GetFloat(ShaderGlobalValues.Brightness));
         p.Set(ShaderUniform.LightColor, g.GetColor(ShaderGlobalValues.LightColor));

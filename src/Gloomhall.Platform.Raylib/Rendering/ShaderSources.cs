@@ -37,7 +37,7 @@ internal static class ShaderSources
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 baked = mix(vertexColor.rgb, vertexTangent.rgb, _LightsOff) * 2.0;
-            vec3 probe = _Probe * mix(1.0, 0.35 + 0.9 * max(dot(n, _ProbeDir.xyz), 0.0), _ProbeDir.w);
+            vec3 probe = _Probe * mix(1.0, 0.6 + 0.7 * max(dot(n, _ProbeDir.xyz), 0.0), _ProbeDir.w);
             vec3 light = mix(probe, baked, _UseBaked);
             vec3 toLight = _WorldSpaceLightPos0X.xyz - world.xyz * _WorldSpaceLightPos0X.w;
             float facing = dot(toLight, toLight) > 0.0 ? max(dot(n, normalize(toLight)), 0.0) : 0.0;
@@ -64,16 +64,18 @@ internal static class ShaderSources
         // Scale and offset taking a window pixel to the viewport's centred -0.5..0.5 square.
         uniform vec4 _ScreenToCentred;
         uniform float _Time;
+        // The grain's offset for this frame, stepped 60 times a second through 64 patterns.
+        uniform float _GrainShift;
         out vec4 finalColor;
         float vignette(float strength)
         {
             vec2 q = gl_FragCoord.xy * _ScreenToCentred.xy + _ScreenToCentred.zw;
             return 1.0 - dot(q, q) * strength;
         }
-        // Interleaved gradient noise, stepped each frame: film grain from two fract() instead of a sine per pixel.
+        // Interleaved gradient noise: film grain from two fract() instead of a sine per pixel.
         float grain()
         {
-            vec2 p = gl_FragCoord.xy + 5.588238 * mod(floor(_Time * 60.0), 64.0);
+            vec2 p = gl_FragCoord.xy + _GrainShift;
             return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715))));
         }
 
@@ -84,10 +86,11 @@ internal static class ShaderSources
         uniform vec4 colDiffuse;
         uniform vec4 _FalloffColor;
         // Worked out once a frame rather than in every pixel: the falloff factor squared as a power
-        // of two (0 with the falloff off), and the brightness at twice its value.
+        // of two (0 with the falloff off), and the desaturation folded into the brightness (at twice
+        // its value): the colour kept, and the grey mixed in.
         uniform float _FogRate;
-        uniform float _BrightnessScale;
-        uniform float _DesaturationLevel;
+        uniform float _ColourKept;
+        uniform float _GreyMixed;
         uniform vec3 _Emission;
         uniform float _Alpha;
         void main()
@@ -95,9 +98,9 @@ internal static class ShaderSources
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 c = albedo.rgb * fragLight + _Emission;
             float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
-            c = mix(c, vec3(luma), _DesaturationLevel) * _BrightnessScale;
+            c = c * _ColourKept + luma * _GreyMixed;
             c = mix(_FalloffColor.rgb, c, exp2(dot(fragView, fragView) * _FogRate));
-            c *= vignette(1.2);
+            c *= vignette(0.9);
             c += (grain() - 0.5) * 0.03;
             finalColor = vec4(c, albedo.a * _Alpha);
         }

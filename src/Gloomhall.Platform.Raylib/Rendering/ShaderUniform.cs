@@ -4,7 +4,7 @@ namespace Gloomhall.Platform.Raylib;
 internal enum ShaderUniform
 {
     TilingOffset, LightsOff, UseBaked, Probe, ProbeDirection, LightColor, LightPosition, WorldToLight, HasLightTexture,
-    CameraPos, FogRate, FalloffColor, DesaturationLevel, BrightnessScale, Emission, Alpha,
-    ScreenToCentred, Time, Heat, Bright, Brightness, OutlineWidth, HullCenter,
+    CameraPos, FogRate, FalloffColor, ColourKept, GreyMixed, Emission, Alpha,
+    ScreenToCentred, Time, GrainShift, Heat, Bright, Brightness, OutlineWidth, HullCenter,
     ModelViewProjection, Model, Normal, DiffuseColor, DiffuseTexture, LightTexture,
 }

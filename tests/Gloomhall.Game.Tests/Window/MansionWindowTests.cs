@@ -22,6 +22,16 @@ public sealed class MansionWindowTests
         _output = output;
     }
 
+    /// <summary>The Mansion sized to the test window, in the lighting asked for.</summary>
+    private static HeadlessHost Mansion(bool lightsOn)
+    {
+        var host = MansionLoad.Load();
+        host.Runtime.ScreenWidth = TestWindow.Width;
+        host.Runtime.ScreenHeight = TestWindow.Height;
+        host.Runtime.Rendering.LightsOn = lightsOn;
+        return host;
+    }
+
     private static Engine.Camera AddCamera(GameRuntime runtime, Vector3 position, float yaw, float pitch)
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
@@ -49,54 +59,92 @@ public sealed class MansionWindowTests
     }
 
     [WindowFact]
-    public void From_the_player_start_the_hall_reads_as_a_dark_house_lit_near_and_fading_far()
+    public void From_the_player_start_the_hall_reads_as_a_dim_house_lit_near_and_fading_far()
     {
         Assert.True(_window.IsOpen);
-        using var host = MansionLoad.Load();
+        using var host = Mansion(lightsOn: true);
         var runtime = host.Runtime;
-        runtime.ScreenWidth = TestWindow.Width;
-        runtime.ScreenHeight = TestWindow.Height;
         var start = runtime.FindWithTag("PlayerStart")!.Transform;
         AddCamera(runtime, start.Position + new Vector3(0, EyeHeight, 0), start.EulerAngles.Y, -8f);
 
         var (pixels, stats) = Shoot(host, "mansion-start.png");
         var whole = PictureStats.Of(pixels, TestWindow.Width);
         _output.WriteLine($"start view {whole}, {stats}, renderers {runtime.Rendering.Renderers.Count}");
-        Assert.InRange(whole.Mean, 0.03f, 0.35f);
+        Assert.InRange(whole.Mean, 0.07f, 0.35f);
         Assert.True(whole.StdDev > 0.03f, $"the picture is nearly flat: {whole}");
+        Assert.True(whole.NearBlack < 0.22f, $"the hall is lost in black: {whole}");
         // The floor at the player's feet reads brighter than the far end of the hall.
         var near = PictureStats.Of(pixels, TestWindow.Width, TestWindow.Width / 4, TestWindow.Height * 3 / 4, TestWindow.Width / 2, TestWindow.Height / 4);
         var far = PictureStats.Of(pixels, TestWindow.Width, TestWindow.Width / 2 - 20, TestWindow.Height / 2 - 20, 40, 40);
         Assert.True(near.Mean > far.Mean, $"near {near} vs far {far}");
     }
 
-    public static TheoryData<string, float, float, float, float, bool> Views => new()
+    public static TheoryData<string, float, float, float, float, bool, float> Views => new()
     {
-        // picture, x, floor elevation, z, yaw, lamps on
-        { "mansion-corridor.png", 2f, 0f, 11f, 270f, true },
-        { "mansion-library.png", 8f, 0f, 13f, 160f, true },
-        { "mansion-gallery.png", 18f, 3.2f, 8f, 60f, true },
-        { "mansion-attic.png", 18f, 6.4f, 2f, 120f, true },
-        { "mansion-blackout.png", 15f, 0f, 1.5f, 180f, false },
+        // picture, x, floor elevation, z, yaw, lamps on, most of the picture that may be near black
+        { "mansion-corridor.png", 2f, 0f, 11f, 270f, true, 0.3f },
+        { "mansion-library.png", 8f, 0f, 13f, 160f, true, 0.45f },
+        { "mansion-gallery.png", 18f, 3.2f, 8f, 60f, true, 0.38f },
+        { "mansion-attic.png", 18f, 6.4f, 2f, 120f, true, 0.4f },
+        { "mansion-dining-windows.png", 6f, 0f, 5f, 90f, true, 0.2f },
+        { "mansion-blackout.png", 15f, 0f, 1.5f, 180f, false, 0.7f },
+        { "mansion-master-blackout.png", 6f, 3.2f, 6f, 45f, false, 0.5f },
     };
 
+    /// <summary>
+    /// Darkness hides what moves, not the floor plan: lamp pools, moonlight and the ambient keep most
+    /// of a room above near black, lamps on or off.
+    /// </summary>
     [WindowTheory]
     [MemberData(nameof(Views))]
-    public void Rooms_corridors_and_the_blackout_are_dark_but_never_black(string file, float x, float floor, float z, float yaw, bool lightsOn)
+    public void Rooms_corridors_and_the_blackout_are_dark_but_their_plan_is_not_lost_in_black(string file, float x, float floor, float z, float yaw,
+        bool lightsOn, float mostNearBlack)
     {
         Assert.True(_window.IsOpen);
-        using var host = MansionLoad.Load();
-        var runtime = host.Runtime;
-        runtime.ScreenWidth = TestWindow.Width;
-        runtime.ScreenHeight = TestWindow.Height;
-        runtime.Rendering.LightsOn = lightsOn;
-        AddCamera(runtime, new Vector3(x, floor + EyeHeight, z), yaw, -5f);
+        using var host = Mansion(lightsOn);
+        AddCamera(host.Runtime, new Vector3(x, floor + EyeHeight, z), yaw, -5f);
 
         var (pixels, stats) = Shoot(host, file);
         var whole = PictureStats.Of(pixels, TestWindow.Width);
         _output.WriteLine($"{file}: {whole}, {stats}");
-        Assert.InRange(whole.Mean, 0.01f, 0.35f);
+        Assert.InRange(whole.Mean, 0.02f, 0.35f);
         Assert.True(whole.StdDev > 0.01f, $"{file} is nearly flat: {whole}");
+        Assert.True(whole.NearBlack <= mostNearBlack, $"{file} is lost in black: {whole}");
+    }
+
+    /// <summary>Mean luminance of a small square of the picture round where a world point lands.</summary>
+    private static float Around(Color32[] pixels, Engine.Camera camera, Vector3 world)
+    {
+        const int Half = 5;
+        var p = camera.WorldToScreenPoint(world);
+        Assert.True(p.Z > 0 && p.X >= Half && p.Y >= Half && p.X < TestWindow.Width - Half && p.Y < TestWindow.Height - Half, $"{world} is out of the picture at {p}");
+        return PictureStats.Of(pixels, TestWindow.Width, (int)p.X - Half, (int)p.Y - Half, 2 * Half, 2 * Half).Mean;
+    }
+
+    public static TheoryData<string, float, float, float, bool, string, Vector3, Vector3, float> Edges => new()
+    {
+        // picture, eye x, z, yaw, lamps on; what is told apart from what, the points (about 5 m off),
+        // the least contrast between them: their difference over the darker one
+        { "mansion-edge-window.png", 5.2f, 5f, 90f, true, "a window from the wall beside it", new(0.1f, 2.1f, 2.3f), new(0.1f, 2.1f, 3.6f), 0.8f },
+        { "mansion-edge-window-blackout.png", 5.2f, 5f, 90f, false, "a window from the wall beside it in the blackout", new(0.1f, 2.1f, 8.8f), new(0.1f, 2.1f, 6.9f), 0.8f },
+        { "mansion-edge-wall.png", 5.2f, 5f, 90f, true, "the foot of a wall from the floor", new(0.16f, 0.25f, 6.2f), new(0.5f, 0f, 6.9f), 0.4f },
+        { "mansion-edge-door.png", 5f, 5f, 180f, true, "an open door from the wall round it", new(4.6f, 1.7f, 9.9f), new(3.2f, 1.7f, 9.9f), 1f },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Edges))]
+    public void At_five_metres_doors_windows_and_the_foot_of_a_wall_stand_out_from_what_is_round_them(string file, float x, float z, float yaw,
+        bool lightsOn, string what, Vector3 first, Vector3 second, float contrast)
+    {
+        Assert.True(_window.IsOpen);
+        using var host = Mansion(lightsOn);
+        var camera = AddCamera(host.Runtime, new Vector3(x, EyeHeight, z), yaw, -5f);
+
+        var (pixels, _) = Shoot(host, file);
+        float a = Around(pixels, camera, first), b = Around(pixels, camera, second);
+        float weber = MathF.Abs(a - b) / MathF.Max(MathF.Min(a, b), 0.005f);
+        _output.WriteLine($"{file}: {what}: {a:F4} against {b:F4}, contrast {weber:F2}");
+        Assert.True(weber >= contrast, $"{what} do not part: {a:F4} against {b:F4}");
     }
 
     /// <summary>Pixels near the middle of the picture whose hue is the sweet's orange candy, and its purple wrapper.</summary>

@@ -17,11 +17,10 @@ public class SceneFlowTests
         Assert.True(GameState.firstTimePlaying);
         Assert.Equal(0, PlayerPrefs.GetInt(PlayerPrefsKeys.PLAY_COUNTER, -1));
 
-        // The Mansion's story is the one shown; the continue control appears after a second.
+        // The Mansion's story is the one shown; once it is typed out, one click goes on.
         Assert.True(game.Runtime.Find("IntroMansion")!.ActiveInHierarchy);
         Assert.Null(game.Runtime.Find("IntroSchool"));
-        Assert.False(game.Button("TapToContinue").GameObject.ActiveSelf);
-        game.Host.Run(1.05f);
+        Assert.True(game.Host.RunUntil(() => game.Find<Chat>().chatText!.Finished, 60));
         game.Button("TapToContinue").Click();
         game.RunUntilScene(MyScenes.LOADING, 0.1f);
 
@@ -188,7 +187,7 @@ public class SceneFlowTests
         Assert.False(GameState.quitToMenu); // the quit path clears it once the menu loader is chosen
         if (expected == MyScenes.OUTRO)
         {
-            game.Host.Run(1.1f);
+            Assert.True(game.Host.RunUntil(() => game.Find<ChatOutro>().chatText!.Finished, 60));
             game.Button("TapToContinue").Click();
             game.RunUntilScene(MyScenes.WIN, 3);
         }

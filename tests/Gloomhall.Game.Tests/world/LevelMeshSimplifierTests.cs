@@ -54,8 +54,12 @@ public class LevelMeshSimplifierTests
         Assert.InRange(thinned, poolFaces.Length * 2 + 1, pool.TriangleCount - 1);
     }
 
-    private static bool Near(Color a, Color b) =>
-        MathF.Abs(a.R - b.R) <= Tolerance + 1e-5f && MathF.Abs(a.G - b.G) <= Tolerance + 1e-5f && MathF.Abs(a.B - b.B) <= Tolerance + 1e-5f;
+    /// <summary>Within the tolerance of the baked light, or within its relative share where that is more.</summary>
+    private static bool Near(Color drawn, Color baked) =>
+        Close(drawn.R, baked.R) && Close(drawn.G, baked.G) && Close(drawn.B, baked.B);
+
+    private static bool Close(float drawn, float baked) =>
+        MathF.Abs(drawn - baked) <= MathF.Max(Tolerance, baked * LevelMeshSimplifier.RelativeTolerance) + 1e-5f;
 
     /// <summary>What the GPU draws at a point: the light and texture coordinates of the thinned triangle on the same face that holds it.</summary>
     private static (Color On, Color Off, Vector2 Uv) Interpolate(Mesh m, Vector3 p, Vector3 normal)

@@ -83,17 +83,31 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
     {
         var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
         var lights = Runtime.FindObjectsOfType<Light>();
-        Assert.Equal(definition.Lights.Count, lights.Count);
+        Assert.Equal(definition.Lights.Count + definition.Windows.Count, lights.Count);
         var floors = Runtime.FindObjectsOfType<LevelSurface>().SelectMany(s => s.GameObject.GetComponentsInChildren<MeshFilter>()).Select(f => f.Mesh!).ToList();
+        var unlitOn = LightBake.Baked(Color.Black, LevelLighting.AmbientOn, Vector3.UnitY);
+        var unlitOff = LightBake.Baked(Color.Black, LevelLighting.AmbientOff, Vector3.UnitY);
+        (Mesh, int) FloorUnder(int floor, Vector3 p)
+        {
+            var under = new Vector3(p.X, definition.Floors[floor].Elevation, p.Z);
+            return floors
+                .SelectMany(m => Enumerable.Range(0, m.VertexCount).Where(v => m.Normals[v].Y > 0.5f).Select(v => (m, v)))
+                .MinBy(c => Vector3.DistanceSquared(c.m.Vertices[c.v], under));
+        }
         foreach (var lamp in definition.Lights)
         {
-            var under = new Vector3(lamp.Position.X, definition.Floors[lamp.Floor].Elevation, lamp.Position.Z);
-            var (mesh, i) = floors
-                .SelectMany(m => Enumerable.Range(0, m.VertexCount).Where(v => m.Normals[v].Y > 0.5f).Select(v => (m, v)))
-                .MinBy(p => Vector3.DistanceSquared(p.m.Vertices[p.v], under));
+            var (mesh, i) = FloorUnder(lamp.Floor, lamp.Position);
             bool on = lamp.Set != LampSet.Off, off = lamp.Set != LampSet.On;
-            if (on) Assert.True(mesh.Colors![i].G > LevelLighting.AmbientOn.G + 0.005f, $"lamp at {lamp.Location} leaves its floor dark");
-            if (off) Assert.True(mesh.ColorsAlt![i].G > LevelLighting.AmbientOff.G + 0.005f, $"blackout lamp at {lamp.Location} leaves its floor dark");
+            if (on) Assert.True(mesh.Colors![i].G > unlitOn.G + 0.005f, $"lamp at {lamp.Location} leaves its floor dark");
+            if (off) Assert.True(mesh.ColorsAlt![i].G > unlitOff.G + 0.005f, $"blackout lamp at {lamp.Location} leaves its floor dark");
+        }
+        // The moon through a window falls on the floor in front of it in both lightings.
+        Assert.NotEmpty(definition.Windows);
+        foreach (var window in definition.Windows)
+        {
+            var (mesh, i) = FloorUnder(window.Floor, window.Position + window.Placement(definition)!.Value.Inward);
+            Assert.True(mesh.Colors![i].B > unlitOn.B + 0.01f, $"window at {window.Location} leaves its floor dark");
+            Assert.True(mesh.ColorsAlt![i].B > unlitOff.B + 0.01f, $"window at {window.Location} leaves its floor dark in the blackout");
         }
     }
 

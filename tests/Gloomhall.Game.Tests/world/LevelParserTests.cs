@@ -21,6 +21,7 @@ public class LevelParserTests
         "object MoneyBag in=d1 y=0.1",
         "marker node floor=1 x=8 z=8",
         "light floor=1 x=5 z=5 set=off color=#ff0000",
+        "window floor=0 x=8 z=0 y=1 h=1.4",
     ];
 
     private static LevelParseResult ParseFixture(Func<string[], string[]>? change = null) =>
@@ -59,6 +60,13 @@ public class LevelParserTests
         Assert.Equal(LampSet.Off, light.Set);
         Assert.Equal(new Vector3(1, 0, 0), light.Color);
         Assert.Equal("marble", level.Rooms[0].FloorMaterial);
+
+        var window = level.Windows.Single();
+        Assert.Equal(new Vector3(8, 1.7f, 0), window.Position); // the pane's centre: sill plus half its height
+        Assert.Equal(1.2f, window.Width);
+        var placement = window.Placement(level)!.Value;
+        Assert.Equal(Vector3.UnitZ, placement.Inward);          // the hall lies north of the wall
+        Assert.Equal(0f, placement.Wall.Line);
     }
 
     // Each case replaces one line of the fixture (-1 adds a line at the end) and names the word the
@@ -88,6 +96,10 @@ public class LevelParserTests
         { -1, "wall floor=0 x1=0 z1=0 x2=3 z2=3", "3 z2", "runs along x or along z" },
         { -1, "furniture bed floor=0 x=1 z=1 w=1 d=1 h=1 mat=\"wood", "mat=", "quoted value is not closed" },
         { -1, "furniture bed floor=0 x=1 z=1 w=1 d=1 h=1 mat=velvet", "velvet", "not one of" },
+        { -1, "window floor=0 x=5 z=6", "window", "room on one side only" },      // an inner wall
+        { -1, "window floor=0 x=3 z=3", "window", "room on one side only" },      // on no wall
+        { -1, "window floor=0 x=9.8 z=0", "window", "must fit along it" },        // past the wall's end
+        { -1, "window floor=0 x=2 z=0 y=2", "window", "over the ceiling at 3 m" },
         { 1, "floors thresholds=3.5,5.2", "3.5", "no higher than floor 1" },
         { 1, "floors thresholds=0,5.2", "0", "must lie above floor 0" },
         { 3, "floor 1 elevation=2.9 height=3", "floor", "leave at least" },
