@@ -23,6 +23,7 @@ public static class Program
             return 0;
         }
 
+        if (options.Runs is int runs) return AutoplayReport.Run(args, runs, options.Seed ?? 1, options.Report);
         var logFile = StartLogging(options.Verbose);
         if (options.ExportSounds != null) return ExportSounds(options.ExportSounds);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
@@ -59,7 +60,8 @@ public static class Program
             options.Level is { } l ? Enum.Parse<Level>(l) : null,
             options.Monster is { } m ? Enum.Parse<Enemy>(m) : null,
             options.Mode is { } mo ? Enum.Parse<Mode>(mo) : null,
-            options.Difficulty is { } d ? Enum.Parse<Difficulty>(d) : null);
+            options.Difficulty is { } d ? Enum.Parse<Difficulty>(d) : null,
+            options.Autoplay);
         var start = GameBootstrap.Install(runtime, launch);
         if (!runtime.Scenes.IsRegistered(start))
         {
@@ -71,7 +73,7 @@ public static class Program
         if (options.Headless)
         {
             runtime.Audio.PreloadInBackground();
-            return RunHeadless(runtime, options);
+            return AutoplayExit(runtime, RunHeadless(runtime, options), options.Seed);
         }
 
         using var window = RaylibWindow.Open(new RaylibWindowOptions
@@ -91,7 +93,18 @@ public static class Program
         runtime.Audio.PreloadInBackground();
         int code = window.Run(runtime);
         runtime.Audio.StopAllSounds();
-        return code;
+        return AutoplayExit(runtime, code, options.Seed);
+    }
+
+    /// <summary>A bot's run prints what it did as one line, and fails when the game failed it.</summary>
+    private static int AutoplayExit(GameRuntime runtime, int code, int? seed)
+    {
+        var bot = runtime.FindObjectOfType<AutoplayBot>();
+        if (bot == null) return code;
+        bot.Result.Seed = seed;
+        Console.Out.WriteLine(bot.Result.ToLine());
+        Console.Out.Flush();
+        return code == 0 && bot.Result.Failed ? 1 : code;
     }
 
     private static int ExportSounds(string dir)
