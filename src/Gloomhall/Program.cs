@@ -35,6 +35,7 @@ public static class Program
             return 0;
         }
 
+        if (options.Runs is int runs) return AutoplayReport.Run(args, runs, options.Seed ?? 1, options.Report);
         var logFile = StartLogging(options.Verbose);
         if (options.ExportSounds != null) return ExportSounds(options.ExportSounds);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
@@ -91,7 +92,8 @@ public static class Program
             options.Level is { } l ? Enum.Parse<Level>(l) : null,
             options.Monster is { } m ? Enum.Parse<Enemy>(m) : null,
             options.Mode is { } mo ? Enum.Parse<Mode>(mo) : null,
-            options.Difficulty is { } d ? Enum.Parse<Difficulty>(d) : null);
+            options.Difficulty is { } d ? Enum.Parse<Difficulty>(d) : null,
+            options.Autoplay);
         var start = GameBootstrap.Install(runtime, launch);
         if (!runtime.Scenes.IsRegistered(start))
         {
@@ -112,7 +114,7 @@ public static class Program
             var headless = Session(runtime.Input, measuredFrames: false);
             try { RunHeadless(runtime, options, headless); }
             finally { Finish(runtime, headless, options); }
-            return ExitCode(headless);
+            return AutoplayExit(runtime, ExitCode(headless), options.Seed);
         }
 
         using var window = RaylibWindow.Open(new RaylibWindowOptions
@@ -136,7 +138,18 @@ public static class Program
         try { window.Run(runtime, session); }
         finally { Finish(runtime, session, options); }
         runtime.Audio.StopAllSounds();
-        return ExitCode(session);
+        return AutoplayExit(runtime, ExitCode(session), options.Seed);
+    }
+
+    /// <summary>A bot's run prints what it did as one line, and fails when the game failed it.</summary>
+    private static int AutoplayExit(GameRuntime runtime, int code, int? seed)
+    {
+        var bot = runtime.FindObjectOfType<AutoplayBot>();
+        if (bot == null) return code;
+        bot.Result.Seed = seed;
+        Console.Out.WriteLine(bot.Result.ToLine());
+        Console.Out.Flush();
+        return code == 0 && bot.Result.Failed ? 1 : code;
     }
 
     private static MemoryPreferenceStore RecordedPreferences(InputScript replay)

@@ -44,6 +44,13 @@ public sealed class NavMeshObstacle : Component
         _appliedVersion = Transform.Version;
     }
 
+    // A scene wakes every object before it enables any: an obstacle that starts enabled already
+    // counts in the others' Awake, so what they ask of the mesh then holds when play starts.
+    protected internal override void Awake()
+    {
+        if (Enabled) Runtime.Navigation.AddObstacle(this);
+    }
+
     protected internal override void OnEnable() => Runtime.Navigation.AddObstacle(this);
 
     protected internal override void OnDisable() => Runtime.Navigation.RemoveObstacle(this);

@@ -29,8 +29,8 @@ public abstract class CustomSingleton<T> : Component where T : CustomSingleton<T
         }
     }
 
-    /// <summary>True when an instance exists; never creates one.</summary>
-    public static bool HasInstance => Existing() != null;
+    /// <summary>True when an instance exists and would be handed out; never creates one.</summary>
+    public static bool HasInstance => !applicationIsQuitting && Existing() != null;
 
     private static T? Existing()
     {

@@ -1,5 +1,7 @@
 using Diruzadod;
+using System.Numerics;
 using Gloomhall.Engine;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game;
 
@@ -17,7 +19,13 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
     public bool canEscape;
     public int[] bagsToActivate = new int[Floors];
 
+    /// <summary>How far from the walkable floor a bag can still be taken: the pick reaches 1.7 m from the eye.</summary>
+    private const float TakeReach = 1.6f;
+
     private readonly System.Text.StringBuilder _count = new();
+    private static readonly int ReachBlockers = EnemyParent.DefaultSightLayers & ~Layers.Mask(Layers.LocalPlayer);
+
+    private readonly NavMeshPath _path = new();
     private Action? _collect;
 
     protected override void Awake()
@@ -38,6 +46,7 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
 
     private void PlaceBags()
     {
+        var start = Runtime.FindWithTag(LevelRun.PlayerStartTag)?.Transform.Position;
         var bags = Runtime.FindGameObjectsWithTag(MoneyBag.BagTag);
         Utils.Shuffle(bags);
         var floors = FloorManager.Instance;
@@ -48,7 +57,8 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
         foreach (var bag in bags)
         {
             int floor = Math.Clamp(floors?.GetFloor(bag.Transform.Position) ?? 0, 0, Floors - 1);
-            if (total < quota && floor < bagsToActivate.Length && perFloor[floor] < bagsToActivate[floor])
+            if (!CanBeTaken(bag, start)) bag.SetActive(false);
+            else if (total < quota && floor < bagsToActivate.Length && perFloor[floor] < bagsToActivate[floor])
             {
                 perFloor[floor]++;
                 total++;
@@ -57,6 +67,25 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
         }
         if (GameState.currentMode != Mode.ENDLESS && total < bagsToCollect)
             Log.Warn($"Only {total} money bags are placed but the run needs {bagsToCollect}: the exit cannot open.");
+    }
+
+    /// <summary>
+    /// Whether a player could take the bag: not shut in a drawer or cupboard (they do not open yet),
+    /// and within reach of the walkable mesh from the start (not behind the locked basement door).
+    /// On the harder difficulties the quota is every placed bag, so one out of reach keeps the exit shut.
+    /// </summary>
+    private bool CanBeTaken(GameObject bag, Vector3? start)
+    {
+        if (bag.GetComponent<LevelObject>()?.Container != null) return false;
+        var navigation = Runtime.Navigation;
+        if (start is not { } from || !navigation.HasMesh || !navigation.SamplePosition(from, out _, NavigationWorld.QuerySampleRadius)) return true;
+        var at = bag.Transform.Position;
+        if (!navigation.CalculatePath(from, at, _path) || _path.Corners.Count == 0) return false;
+        var end = _path.Corners[^1];
+        if (MathUtil.Flat(end - at).Length() > TakeReach || MathF.Abs(end.Y - at.Y) > TakeReach) return false;
+        // Near is not enough: the path may end on the far side of a wall.
+        var eye = end + Vector3.UnitY * PlayerFactory.EyeHeight;
+        return !Runtime.Physics.Linecast(eye, at, out var hit, ReachBlockers) || hit.Collider.GameObject == bag;
     }
 
     private void CollectBag()

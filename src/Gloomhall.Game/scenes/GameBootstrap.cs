@@ -12,6 +12,7 @@ public static class GameBootstrap
         _ = runtime.Ui; // routes input to widgets from the first frame
         string start = ChooseStart(launch);
         if (start != MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED) StartServicesWithoutInit(runtime);
+        if (launch.Autoplay) new GameObject(nameof(AutoplayBot), runtime.Scenes.Persistent).AddComponent<AutoplayBot>();
         return start;
     }
 

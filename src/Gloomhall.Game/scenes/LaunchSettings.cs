@@ -1,4 +1,5 @@
 namespace Gloomhall.Game;
 
-/// <summary>What the command line asks the game to start with.</summary>
-public sealed record LaunchSettings(string? Scene = null, Level? Level = null, Enemy? Monster = null, Mode? Mode = null, Difficulty? Difficulty = null);
+/// <summary>What the command line asks the game to start with; <paramref name="Autoplay"/> hands the run to the bot.</summary>
+public sealed record LaunchSettings(string? Scene = null, Level? Level = null, Enemy? Monster = null, Mode? Mode = null, Difficulty? Difficulty = null,
+    bool Autoplay = false);

@@ -26,6 +26,9 @@ public sealed class GameOptions
     public string? AnalyticsLog { get; private set; }
     public string? RemoteConfig { get; private set; }
     public string? ExportSounds { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int? Runs { get; private set; }
+    public string Report { get; private set; } = "autoplay-report.json";
     public bool Help { get; private set; }
     public bool Verbose { get; private set; }
 
@@ -60,6 +63,9 @@ public sealed class GameOptions
           --analytics-log FILE   append analytics events to FILE, one JSON object per line
           --remote-config SRC    remote configuration document: a file path or an http(s) address
           --export-sounds DIR    write every sound as DIR/GROUP/VARIATION.wav and exit
+          --autoplay             a bot plays the run (needs --level); in a window it can be watched
+          --runs N               with --autoplay: play N seeded runs headless, side by side, and report
+          --report FILE          where --runs writes its JSON report (default autoplay-report.json)
           --verbose              log debug lines too
           --help                 show this text
         """;
@@ -102,12 +108,17 @@ public sealed class GameOptions
                 case "--analytics-log": o.AnalyticsLog = Value(); break;
                 case "--remote-config": o.RemoteConfig = Value(); break;
                 case "--export-sounds": o.ExportSounds = Value(); break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--runs": o.Runs = Int(a, Value(), 1); break;
+                case "--report": o.Report = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 default: throw new OptionsException($"Unknown option '{a}'. Try --help.");
             }
         }
         if (o.Headless && o.Screenshot != null) throw new OptionsException("--screenshot needs a window; drop --headless.");
         if (o.Record != null && o.Replay != null) throw new OptionsException("--record and --replay cannot go together.");
+        if (o.Autoplay && o.Level == null) throw new OptionsException("--autoplay needs a run to play: add --level.");
+        if (o.Runs != null && !o.Autoplay) throw new OptionsException("--runs plays the bot: add --autoplay.");
         return o;
     }
 

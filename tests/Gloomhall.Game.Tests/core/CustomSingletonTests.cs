@@ -60,6 +60,18 @@ public class CustomSingletonTests
         Assert.Empty(scope.Runtime.FindObjectsOfType<SampleManager>());
     }
 
+    [Fact]
+    public void An_existing_singleton_is_not_reported_while_the_game_quits_since_it_is_not_handed_out()
+    {
+        using var scope = new GameTestScope();
+        scope.Load("Level", s => s.CreateObject("placed").AddComponent<SampleManager>());
+        scope.Runtime.Quit();
+
+        // Components that quit mid-frame run "HasInstance ? Instance!" in the same frame: the answers must agree.
+        Assert.False(SampleManager.HasInstance);
+        Assert.Null(SampleManager.Instance);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(1, true)]

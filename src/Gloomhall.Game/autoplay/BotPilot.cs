@@ -1,0 +1,253 @@
+using System.Numerics;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+/// <summary>
+/// The bot's play inside a level, through its pad alone: it walks to the nearest bag it knows of,
+/// turns to face it and takes it; once the exit is open it walks there; and when it sees the monster,
+/// hears it close on its floor, or the HUD warns of a chase, it sprints away from it for a while.
+/// </summary>
+public sealed class BotPilot
+{
+    /// <summary>Flat distance from which the bot stops walking and reaches for its goal (the pick reaches 1.7 m from the eye).</summary>
+    private const float ReachDistance = 1.0f;
+    private const float ReachFromPathEnd = 1.6f;
+    private const float TakeTimeout = 6f;
+    private const float SkipSeconds = 45f;
+    private const float TapInterval = 0.3f;
+    private const float SightRange = 18f;
+    private const float SightHalfAngle = 55f;
+    private const float HearRange = 7f;
+    private const float FleeSeconds = 5f;
+    private const float MonsterEyeHeight = 1.2f;
+    /// <summary>Degrees of aim error at which the stick is pushed all the way: smaller errors ease in, so the view turns smoothly.</summary>
+    private const float FullStickDegrees = 35f;
+    private const float AimToleranceDegrees = 0.75f;
+    /// <summary>While walking the view looks a little down the corridor, as a player does.</summary>
+    private const float WalkingPitch = -8f;
+    private const float FloorPenaltyMetres = 12f;
+
+    private static readonly int SightLayers = EnemyParent.DefaultSightLayers & ~Layers.Mask(Layers.LocalPlayer);
+
+    private readonly BotGamepad _pad;
+    private readonly BotNavigator _navigator = new();
+    private readonly Dictionary<Interactable, float> _skipUntil = new();
+    private GameObject[] _fleePoints = [];
+    private Interactable? _goal;
+    private float _inReachSince = -1;
+    private float _lastTap;
+    private float _fleeUntil = float.NegativeInfinity;
+    private Vector3 _fleeTo;
+    private bool _chased;
+
+    public BotPilot(BotGamepad pad) => _pad = pad;
+
+    /// <summary>Goals given up as out of reach; a test of the level reads them.</summary>
+    public int SkippedGoals { get; private set; }
+
+    public void OnChase(bool chasing) => _chased = chasing;
+
+    /// <summary>A new level: nothing known yet.</summary>
+    public void Reset(GameRuntime runtime)
+    {
+        _skipUntil.Clear();
+        _goal = null;
+        _chased = false;
+        _fleeUntil = float.NegativeInfinity;
+        _fleePoints = runtime.FindGameObjectsWithTag(NavAgent.NodeTag).ToArray();
+        _navigator.Forget();
+    }
+
+    public void Step(GameRuntime runtime, float dt)
+    {
+        var players = PlayerManager.Instance;
+        var player = players?.Player;
+        var camera = players?.PlayerCamera?.Transform;
+        _pad.ReleaseAll();
+        if (player == null || camera == null) return;
+        var feet = player.Transform.Position;
+        float now = runtime.Time.Time;
+
+        if (Threat(runtime, camera, feet) is { } monster && now >= _fleeUntil - FleeSeconds / 2)
+        {
+            _fleeTo = FleePoint(feet, monster);
+            _fleeUntil = now + FleeSeconds;
+            _navigator.SetTarget(_fleeTo);
+        }
+        if (now < _fleeUntil)
+        {
+            _pad.Hold(GamepadButton.LeftShoulder, true);
+            WalkTowards(runtime, camera, feet, _fleeTo, dt);
+            return;
+        }
+
+        var goal = CurrentGoal(runtime, feet, now);
+        if (goal == null) return;
+        var target = AimPoint(goal);
+        bool sameFloor = FloorOf(target) == FloorOf(feet);
+        float flat = MathUtil.Flat(target - feet).Length();
+        // On a bed or a table the bag lies off the mesh: the end of the path is as near as a player gets.
+        bool near = flat <= ReachDistance || (_navigator.Arrived && flat <= ReachFromPathEnd);
+        if (!sameFloor || !near)
+        {
+            _inReachSince = -1;
+            _navigator.SetTarget(target);
+            if (!WalkTowards(runtime, camera, feet, target, dt)) Skip(goal, now, "no path leads there");
+            return;
+        }
+        Reach(goal, camera, target, now);
+    }
+
+    private void Reach(Interactable goal, Transform camera, Vector3 target, float now)
+    {
+        if (_inReachSince < 0) _inReachSince = now;
+        LookAt(camera, target);
+        if (InteractionManager.Instance?.Focused == goal && now - _lastTap >= TapInterval)
+        {
+            _pad.Tap(GamepadButton.West);
+            _lastTap = now;
+        }
+        if (now - _inReachSince > TakeTimeout) Skip(goal, now, $"not under the crosshair from {ReachDistance} m (it shows {InteractionManager.Instance?.Focused?.GameObject.Name ?? "nothing"})");
+    }
+
+    /// <summary>Walks along the mesh towards the point, facing the way it goes; false when no path leads there.</summary>
+    private bool WalkTowards(GameRuntime runtime, Transform camera, Vector3 feet, Vector3 point, float dt)
+    {
+        var dir = _navigator.Steer(runtime.Navigation, feet, dt);
+        if (dir == null) return false;
+        if (dir.Value == Vector3.Zero) return true;
+        LookAlong(camera, dir.Value);
+        var forward = Vector3.Normalize(MathUtil.Flat(camera.Forward) + new Vector3(0, 1e-6f, 0));
+        var right = Vector3.Normalize(MathUtil.Flat(camera.Right) + new Vector3(0, 1e-6f, 0));
+        _pad.SetAxis(GamepadAxis.LeftX, Vector3.Dot(dir.Value, right));
+        _pad.SetAxis(GamepadAxis.LeftY, -Vector3.Dot(dir.Value, forward));
+        return true;
+    }
+
+    private void LookAlong(Transform camera, Vector3 flatDirection)
+    {
+        float yaw = SignedYaw(camera, flatDirection);
+        float pitch = WalkingPitch - Elevation(camera.Forward);
+        Turn(yaw, pitch);
+    }
+
+    private void LookAt(Transform camera, Vector3 point)
+    {
+        var to = point - camera.Position;
+        Turn(SignedYaw(camera, MathUtil.Flat(to)), Elevation(to) - Elevation(camera.Forward));
+    }
+
+    private void Turn(float yawDegrees, float pitchDegrees)
+    {
+        _pad.SetAxis(GamepadAxis.RightX, Stick(yawDegrees));
+        _pad.SetAxis(GamepadAxis.RightY, -Stick(pitchDegrees));
+    }
+
+    /// <summary>A push in proportion to the error, but never lost in the stick's dead zone while the aim is off.</summary>
+    private static float Stick(float errorDegrees)
+    {
+        if (MathF.Abs(errorDegrees) < AimToleranceDegrees) return 0;
+        float push = MathF.Max(MathF.Abs(errorDegrees) / FullStickDegrees, InputMap.StickDeadZone + 0.02f);
+        return MathF.CopySign(MathF.Min(push, 1f), errorDegrees);
+    }
+
+    /// <summary>Degrees to turn right (negative: left) to face the flat direction.</summary>
+    private static float SignedYaw(Transform camera, Vector3 flatDirection)
+    {
+        var forward = MathUtil.Flat(camera.Forward);
+        if (forward.LengthSquared() < 1e-8f || flatDirection.LengthSquared() < 1e-8f) return 0;
+        float angle = MathUtil.Angle(forward, flatDirection);
+        return Vector3.Dot(flatDirection, MathUtil.Flat(camera.Right)) >= 0 ? angle : -angle;
+    }
+
+    private static float Elevation(Vector3 v)
+    {
+        float flat = MathUtil.Flat(v).Length();
+        return MathF.Atan2(v.Y, flat) * 180f / MathF.PI;
+    }
+
+    private Interactable? CurrentGoal(GameRuntime runtime, Vector3 feet, float now)
+    {
+        if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is MoneyBag && CanEscape())) return _goal;
+        _goal = null;
+        _inReachSince = -1;
+        if (CanEscape())
+            _goal = Nearest(runtime.FindObjectsOfType<ExitDoor>(), feet, now);
+        else
+            _goal = Nearest(runtime.FindObjectsOfType<MoneyBag>(), feet, now);
+        if (_goal != null) Log.Debug($"Autoplay heads for '{_goal.GameObject.Name}' at {AimPoint(_goal)} from {feet}.");
+        return _goal;
+    }
+
+    private static bool CanEscape() =>
+        GameState.currentMode != Mode.ENDLESS && (MoneyBagsManager.Instance?.CanEscape() ?? false);
+
+    private T? Nearest<T>(IEnumerable<T> candidates, Vector3 feet, float now) where T : Interactable
+    {
+        T? best = null;
+        float bestScore = float.MaxValue;
+        int floor = FloorOf(feet);
+        foreach (var c in candidates)
+        {
+            if (!Available(c) || IsSkipped(c, now)) continue;
+            var p = AimPoint(c);
+            float score = Vector3.Distance(p, feet) + FloorPenaltyMetres * Math.Abs(FloorOf(p) - floor);
+            if (score < bestScore) { bestScore = score; best = c; }
+        }
+        return best;
+    }
+
+    private static bool Available(Interactable goal)
+    {
+        if (goal.IsDestroyed || !goal.GameObject.ActiveInHierarchy) return false;
+        return goal.GetComponent<Collider>() is not { Enabled: false };
+    }
+
+    private bool IsSkipped(Interactable goal, float now) => _skipUntil.TryGetValue(goal, out float until) && now < until;
+
+    private void Skip(Interactable goal, float now, string why)
+    {
+        Log.Debug($"Autoplay gives up on '{goal.GameObject.Name}' at {AimPoint(goal)} for now: {why}.");
+        _skipUntil[goal] = now + SkipSeconds;
+        SkippedGoals++;
+        _goal = null;
+    }
+
+    private static Vector3 AimPoint(Interactable goal) =>
+        goal.GetComponent<Collider>() is { } c ? c.Bounds.Center : goal.Transform.Position;
+
+    private static int FloorOf(Vector3 p) => FloorManager.Instance?.GetFloor(p) ?? 0;
+
+    /// <summary>Where the monster is, if a player could know it now: seen, heard close on this floor, or chasing (the HUD says so).</summary>
+    private Vector3? Threat(GameRuntime runtime, Transform camera, Vector3 feet)
+    {
+        var monster = EnemyManager.Instance?.CurrentEnemy;
+        if (monster == null || !monster.GameObject.ActiveInHierarchy || monster.state == EnemyState.Inactive) return null;
+        var body = monster.Transform.Position;
+        bool sameFloor = FloorOf(body) == FloorOf(feet);
+        var eye = body + Vector3.UnitY * MonsterEyeHeight;
+        var to = eye - camera.Position;
+        float distance = to.Length();
+        if (sameFloor && (_chased || distance < HearRange)) return body;
+        bool inView = distance < SightRange && MathUtil.Angle(camera.Forward, to) < SightHalfAngle;
+        if (inView && !runtime.Physics.Linecast(camera.Position, eye, out _, SightLayers)) return body;
+        return null;
+    }
+
+    /// <summary>The patrol node that lies farthest from the monster for the least walk, away from it rather than past it.</summary>
+    private Vector3 FleePoint(Vector3 feet, Vector3 monster)
+    {
+        var away = MathUtil.Flat(feet - monster);
+        Vector3 best = feet + (away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX) * 6f;
+        float bestScore = float.MinValue;
+        foreach (var node in _fleePoints)
+        {
+            var p = node.Transform.Position;
+            float score = Vector3.Distance(p, monster) - 0.6f * Vector3.Distance(p, feet);
+            if (Vector3.Dot(MathUtil.Flat(p - feet), away) < 0) score -= 10f; // past the monster
+            if (score > bestScore) { bestScore = score; best = p; }
+        }
+        return best;
+    }
+}
