@@ -26,6 +26,9 @@ public class GameOptionsTests
     [InlineData("--screenshot", "a.png", "--headless")]
     [InlineData("--fps", "-1")]
     [InlineData("--record", "a.txt", "--replay", "b.txt")]
+    [InlineData("--autoplay")] // nothing to play
+    [InlineData("--runs", "3", "--level", "Mansion")] // runs of whom?
+    [InlineData("--autoplay", "--level", "Mansion", "--runs", "0")]
     public void A_bad_command_line_is_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => GameOptions.Parse(args));

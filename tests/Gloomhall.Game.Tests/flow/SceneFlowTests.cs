@@ -36,11 +36,12 @@ public class SceneFlowTests
     }
 
     [Theory]
-    [InlineData(Mode.STANDARD, "MoneyBagsToFind 6")]
-    [InlineData(Mode.HALLOWEEN, "SweetsToFind 6")]
-    [InlineData(Mode.ENDLESS, "EndlessObjective")] // bags keep coming: there is no number to reach
+    [InlineData(Mode.STANDARD, "Money bags to find: 6")]
+    [InlineData(Mode.HALLOWEEN, "Sweets to find: 6")]
+    [InlineData(Mode.ENDLESS, "No target: collect as many bags as you can.")] // bags keep coming: there is no number to reach
     public void The_loading_screen_names_what_the_mode_asks_for(Mode mode, string objective)
     {
+        Localization.LoadDefault();
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Mode: mode, Difficulty: Difficulty.Casual)).Launch();
         game.RunUntilScene(MyScenes.LOADING, 10);
         Assert.Equal(objective, game.Find<LoadingScene>().objectivesMoneyBags!.Text);
