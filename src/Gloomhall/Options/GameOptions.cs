@@ -117,7 +117,7 @@ public sealed class GameOptions
         }
         if (o.Headless && o.Screenshot != null) throw new OptionsException("--screenshot needs a window; drop --headless.");
         if (o.Record != null && o.Replay != null) throw new OptionsException("--record and --replay cannot go together.");
-        if (o.Autoplay && o.Level == null) throw new OptionsException("--autoplay needs a run to play: add --level.");
+        if (o.Autoplay && o.Level == null && o.Replay == null) throw new OptionsException("--autoplay needs a run to play: add --level.");
         if (o.Runs != null && !o.Autoplay) throw new OptionsException("--runs plays the bot: add --autoplay.");
         return o;
     }
@@ -128,6 +128,8 @@ public sealed class GameOptions
         var args = new List<string>();
         foreach (var name in RunOptionNames)
             if (RunValue(name) is { } value) args.AddRange([name, value]);
+        // The bot's run is a function of the seed, not of the device: it replays only with the bot.
+        if (Autoplay) args.Add("--autoplay");
         return args;
     }
 
@@ -156,6 +158,7 @@ public sealed class GameOptions
         if (from._given.Contains("--width")) merged.Width = from.Width;
         if (from._given.Contains("--height")) merged.Height = from.Height;
         if (from._given.Contains("--remote-config")) merged.RemoteConfig = from.RemoteConfig;
+        merged.Autoplay |= from.Autoplay;
         return merged;
     }
 

@@ -46,6 +46,12 @@ public class GameOptionsTests
 
         Assert.Throws<OptionsException>(() => GameOptions.Parse(["--level", "School"]).WithRecordedRun(recorded, seed: 7));
         Assert.Throws<OptionsException>(() => GameOptions.Parse(["--seed", "8"]).WithRecordedRun(recorded, seed: 7));
+
+        // A bot's run replays with the bot: its recording says so.
+        var bot = GameOptions.Parse(["--level", "Mansion", "--autoplay"]).RunArguments();
+        Assert.Equal("--autoplay", bot[^1]);
+        Assert.True(GameOptions.Parse(["--replay", "r.txt"]).WithRecordedRun(bot, seed: 7).Autoplay);
+        Assert.False(replay.Autoplay);
     }
 
     [Fact]
