@@ -88,6 +88,7 @@ public class LevelParserTests
         { -1, "object Door floor=0 x=5 z=9.7", "Door", "does not fit in its wall" },
         { -1, "object Exit floor=0 x=5 z=6.2", "Exit", "overlaps the one at line 10" },
         { -1, "object Ghost floor=0 x=1 z=1", "Ghost", "unknown kind 'Ghost'" },
+        { -1, "object Gh\u001b[2Jost floor=0 x=1 z=1", "Gh", "unknown kind 'Gh\\u001b[2Jost'" }, // a terminal escape is shown, not obeyed
         { -1, "marker MoneyBag floor=0 x=1 z=1", "MoneyBag", "is an object, not a marker" },
         { -1, "object Sketch floor=0 x=1 z=1 index=7", "7", "above the most allowed 3" },
         { -1, "object MoneyBag in=d1 floor=0", "0", "leave out 'floor'" },
