@@ -14,6 +14,7 @@ public static class HudBuilder
 
     private static readonly Color Warning = new(0.9f, 0.12f, 0.1f);
     public const float KeyHintHeight = 36;
+    public static readonly UiLayout RunWarningLayout = new(new(0.5f, 1), new(0.5f, 1), new(-220, -88), new(220, -20));
     private const float KeyHintFont = 19;
 
     public static Parts Build(Scene scene, PauseManager pause)
@@ -32,7 +33,8 @@ public static class HudBuilder
         var countdown = canvas.GameObject.AddComponent<Countdown>();
         countdown.text = Ui.Label(canvas, "Countdown", "", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-120, 24), new(120, 74)), 40);
 
-        var run = Ui.Label(canvas, "RunWarning", Localization.Get("RunWarning"), new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 90), new(300, 170)), 64);
+        // Low on the screen: the monster's face fills the middle as it closes in.
+        var run = Ui.Label(canvas, "RunWarning", Localization.Get("RunWarning"), RunWarningLayout, 56);
         run.Color = Warning;
         run.Enabled = false;
         run.GameObject.AddComponent<Blink>().run = run;
