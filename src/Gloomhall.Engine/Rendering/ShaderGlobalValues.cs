@@ -15,6 +15,8 @@ public sealed class ShaderGlobalValues
     public const string CollectibleBlink = "_CollectibleBlink";
     public const string CharlieTransparency = "_CharlieTransparency";
     public const string Brightness = "_Brightness";
+    /// <summary>0 calm to 1 caught: the view's vignette closes in and its colour drains.</summary>
+    public const string Tension = "_Tension";
     public const string Bright = "_Bright";
     public const string LightColor = "_LightColor0X";
     public const string LightPosition = "_WorldSpaceLightPos0X";

@@ -19,6 +19,16 @@ internal static class EffectRecipes
         return Synth.Finish(b);
     }
 
+    /// <summary>One heartbeat heard from inside: a low thump and its softer echo (lub-dub).</summary>
+    public static float[] Heartbeat(Synth s)
+    {
+        var b = s.Buffer(0.6f);
+        s.Tone(b, 0.01f, 0.22f, t => 48 + 26 * MathF.Exp(-t * 28), Wave.Sine, 1f, Env.Perc(0.004f, 0.09f));
+        s.Tone(b, 0.2f, 0.22f, t => 44 + 20 * MathF.Exp(-t * 28), Wave.Sine, 0.65f, Env.Perc(0.004f, 0.08f));
+        s.LowPass(b, 180f);
+        return Synth.Finish(b);
+    }
+
     /// <summary>A portal humming, loopable: a pulsing low chord and a swirl of filtered noise.</summary>
     public static float[] PortalHum(Synth s)
     {

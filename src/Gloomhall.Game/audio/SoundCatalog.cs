@@ -84,6 +84,7 @@ public static class SoundCatalog
             new("nervous", s => Breath(s, 1.2f), 0.7f),
             new("panting", s => Breath(s, 1.8f), 0.7f),
         ], MaxDistance: 5f, Voices: 1),
+        new("heartbeat", [new("beat", Heartbeat)], Voices: 2),
         new("Halloween",
         [
             new("pumpkinRun", Patter, 0.8f),

@@ -13,6 +13,9 @@ public sealed class EnemySounds : Component
     /// <summary>The "run" warning blinks twice as fast while the monster is close.</summary>
     public const float CloseBlinkInterval = 0.25f;
     private const float BreathInterval = 2f;
+    public const string NervousVariation = "nervous";
+    public const string PantingVariation = "panting";
+    public const float PantingTension = 0.6f;
 
     public string soundVariationName = "";
     public float interval;
@@ -73,7 +76,9 @@ public sealed class EnemySounds : Component
         if (!close || playerT == null) return;
         if (now - lastBreathSoundStart > BreathInterval)
         {
-            Runtime.Audio.PlaySound3DAtTransform(BreatheGroup, playerT);
+            // Nervous while it is still some way off, panting once it is upon the player.
+            float tension = CatchTension.Current;
+            Runtime.Audio.PlaySound3DAtTransform(BreatheGroup, playerT, 0.5f + 0.5f * tension, tension > PantingTension ? PantingVariation : NervousVariation);
             lastBreathSoundStart = now;
         }
     }

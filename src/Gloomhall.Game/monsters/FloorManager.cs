@@ -88,6 +88,31 @@ public sealed class FloorManager : CustomSingleton<FloorManager>
         _ => false,
     };
 
+    /// <summary>
+    /// How far across the floor the nearest chosen monster in the house is from the player on the player's floor, as
+    /// the heights stand this frame; infinity when none shares it.
+    /// </summary>
+    public float NearestEnemyOnPlayersFloor()
+    {
+        if (playerT == null) return float.PositiveInfinity;
+        return GameState.currentEnemy switch
+        {
+            Enemy.Rozuvi or Enemy.Custom => OnPlayersFloor(rozuviT),
+            Enemy.Charlie => OnPlayersFloor(charlieT),
+            Enemy.Dog => OnPlayersFloor(dogT),
+            Enemy.Double => MathF.Min(OnPlayersFloor(rozuviT), OnPlayersFloor(charlieT)),
+            _ => float.PositiveInfinity,
+        };
+    }
+
+    private float OnPlayersFloor(Transform? monster) =>
+        InTheHouse(monster) && monster!.GameObject.ActiveInHierarchy && GetFloor(monster.Position) == GetFloor(playerT!.Position)
+            ? Across(monster.Position - playerT.Position)
+            : float.PositiveInfinity;
+
+    /// <summary>Length across the floor: the eye's height above the feet is no distance.</summary>
+    private static float Across(Vector3 d) => MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+
     private bool Close(Transform? monster) =>
         InTheHouse(monster) && playerT != null && Vector3.DistanceSquared(monster!.Position, playerT.Position) < CloseDistanceSquared;
 

@@ -48,6 +48,7 @@ public static class MonsterSetup
         services.AddComponent<BlackoutManager>();
         services.AddComponent<LightmapBlackoutHandler>();
         services.AddComponent<BlackoutIfSameFloor>();
+        services.AddComponent<CatchTension>();
         var vision = services.AddComponent<Vision>();
         vision.openMoreEyesWindow = OpenMoreEyesWindow;
         var manager = services.AddComponent<EnemyManager>();

@@ -4,7 +4,8 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// The level's head-up display: pause button, eye stock and eye button, sprint button with its
-/// countdown, the potion countdown and the blinking "run" warning.
+/// countdown, the potion countdown and the blinking "run" warning. The buttons are small key hints
+/// in a corner, still clickable: on a desktop the keys do the work.
 /// </summary>
 public static class HudBuilder
 {
@@ -12,6 +13,9 @@ public static class HudBuilder
     public sealed record Parts(UiElement EyeCounter, UiLabel MeatCounter);
 
     private static readonly Color Warning = new(0.9f, 0.12f, 0.1f);
+    public const float KeyHintHeight = 36;
+    public static readonly UiLayout RunWarningLayout = new(new(0.5f, 1), new(0.5f, 1), new(-220, -88), new(220, -20));
+    private const float KeyHintFont = 19;
 
     public static Parts Build(Scene scene, PauseManager pause)
     {
@@ -19,7 +23,7 @@ public static class HudBuilder
         scene.CreateObject(nameof(EventsManager)).AddComponent<EventsManager>();
         var canvas = Ui.Canvas(scene, "Hud", CanvasOrder.Hud);
 
-        var pauseButton = Ui.Button(canvas, "PauseButton", "II", new UiLayout(new(1, 0), new(1, 0), new(-124, 24), new(-24, 84)), pause.ShowMenu, "Esc");
+        var pauseButton = KeyHint(canvas, "PauseButton", Localization.Get("Pause"), new UiLayout(new(1, 0), new(1, 0), new(-154, 24), new(-24, 24 + KeyHintHeight)), pause.ShowMenu, "Esc");
         pauseButton.GameObject.AddComponent<HideWhenGamePaused>();
 
         var parts = EyeCounter(canvas);
@@ -29,7 +33,8 @@ public static class HudBuilder
         var countdown = canvas.GameObject.AddComponent<Countdown>();
         countdown.text = Ui.Label(canvas, "Countdown", "", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-120, 24), new(120, 74)), 40);
 
-        var run = Ui.Label(canvas, "RunWarning", Localization.Get("RunWarning"), new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 90), new(300, 170)), 64);
+        // Low on the screen: the monster's face fills the middle as it closes in.
+        var run = Ui.Label(canvas, "RunWarning", Localization.Get("RunWarning"), RunWarningLayout, 56);
         run.Color = Warning;
         run.Enabled = false;
         run.GameObject.AddComponent<Blink>().run = run;
@@ -41,8 +46,7 @@ public static class HudBuilder
         var box = Ui.Panel(canvas, "EyesCounter", new UiLayout(new(1, 0), new(1, 0), new(-220, 96), new(-24, 156)), new Color(0.05f, 0.045f, 0.05f, 0.8f));
         box.BorderColor = new Color(0.4f, 0.3f, 0.28f, 0.8f);
         box.BorderWidth = 1.5f;
-        var white = Ui.Panel(box, "EyeWhite", new UiLayout(new(0, 0.5f), new(0, 0.5f), new(14, -12), new(58, 12)), new Color(0.85f, 0.82f, 0.76f));
-        Ui.Panel(white, "Iris", UiLayout.Centered(0, 0, 16, 20), Ui.Blood);
+        var eye = HudEyeIcon.Build(box, new UiLayout(new(0, 0.5f), new(0, 0.5f), new(14, -HudEyeIcon.Height / 2), new(14 + HudEyeIcon.Width, HudEyeIcon.Height / 2)));
         var counter = box.GameObject.AddComponent<EyesCounterLabel>();
         counter.labelEyes = Ui.Label(box, "EyesCount", "0", new UiLayout(new(0, 0), new(0, 1), new(68, 0), new(118, 0)), 32, TextAlign.Start);
         var marker = Ui.Panel(box, "AddMoreEyesBackground", new UiLayout(new(1, 0.5f), new(1, 0.5f), new(-52, -18), new(-16, 18)), Ui.Blood);
@@ -56,23 +60,33 @@ public static class HudBuilder
         var highlight = box.GameObject.AddComponent<EyeHighlightHandler>();
         highlight.animator = HudIconPulse.Add(box);
         highlight.meatAnimator = HudIconPulse.Add(meat);
-        return new Parts(white, meat);
+        return new Parts(eye, meat);
     }
 
     private static void EyeButton(UiCanvas canvas)
     {
-        var button = Ui.Button(canvas, "EyeButton", Localization.Get("UseEye"), new UiLayout(new(1, 1), new(1, 1), new(-200, -220), new(-24, -150)), () => { }, "Q");
+        var button = KeyHint(canvas, "EyeButton", Localization.Get("UseEye"), new UiLayout(new(1, 1), new(1, 1), new(-154, -68 - 2 * KeyHintHeight), new(-24, -68 - KeyHintHeight)), () => { }, "Q");
         button.GameObject.AddComponent<EyeButton>();
     }
 
     private static void SprintButton(UiCanvas canvas)
     {
-        var button = Ui.Button(canvas, "SprintButton", Localization.Get("Sprint"), new UiLayout(new(1, 1), new(1, 1), new(-200, -130), new(-24, -40)), () => { }, "Shift");
+        var button = KeyHint(canvas, "SprintButton", Localization.Get("Sprint"), new UiLayout(new(1, 1), new(1, 1), new(-154, -24 - KeyHintHeight), new(-24, -24)), () => { }, "Shift");
         var sprint = button.GameObject.AddComponent<SprintManager>();
-        var counter = Ui.Label(button, "SprintCounter", "", new UiLayout(new(0, 1), new(1, 1), new(0, -34), new(0, -4)), 22);
+        var counter = Ui.Label(button, "SprintCounter", "", new UiLayout(new(0, 0), new(1, 0), new(0, -30), new(0, -2)), 22);
         counter.Color = new Color(0.95f, 0.75f, 0.55f);
         sprint.counter = counter;
         var hide = button.GameObject.AddComponent<HideWhenGamePaused>();
         hide.text = counter;
+    }
+
+    /// <summary>A small, faint button that reads as the key and what it does; a click does the same.</summary>
+    private static UiButton KeyHint(UiCanvas canvas, string name, string caption, UiLayout layout, Action onClick, string key)
+    {
+        var b = Ui.Button(canvas, name, caption, layout, onClick, key);
+        b.FontSize = KeyHintFont;
+        b.NormalColor = new Color(0.06f, 0.055f, 0.055f, 0.55f);
+        b.BorderColor = new Color(0.55f, 0.45f, 0.4f, 0.45f);
+        return b;
     }
 }

@@ -62,12 +62,15 @@ public static class Ui
         return i;
     }
 
-    /// <summary>A full-screen dark backdrop that warms to a faint red glow towards the bottom, under menu-like screens.</summary>
-    public static void Backdrop(UiCanvas canvas)
+    /// <summary>
+    /// A full-screen dark backdrop that warms to a faint red glow towards the bottom, under menu-like
+    /// screens; below full <paramref name="opacity"/> a rendered scene shows through it.
+    /// </summary>
+    public static void Backdrop(UiCanvas canvas, float opacity = 1f)
     {
         const int Bands = 24;
         const float GlowStart = 0.45f;
-        Panel(canvas, "Backdrop", UiLayout.Fill, BackdropColor);
+        Panel(canvas, "Backdrop", UiLayout.Fill, BackdropColor with { A = opacity });
         for (int i = 0; i < Bands; i++)
         {
             float t0 = GlowStart + (1 - GlowStart) * i / Bands, t1 = GlowStart + (1 - GlowStart) * (i + 1) / Bands;

@@ -23,6 +23,10 @@ public sealed class RaylibSceneRenderer : IDisposable
     private const int CullBack = 1;
     /// <summary>How far the film grain's pattern shifts, in pixels, from one of its 64 frames to the next.</summary>
     private const float GrainStep = 5.588238f;
+    private const float CalmVignette = 0.9f;
+    private const float TenseVignette = 2.6f;
+    private const float TenseGrey = 0.85f;
+    private const float TenseDimming = 0.3f;
 
     private readonly ShaderProgram _atmosphere;
     private readonly ShaderProgram _enemyVision;
@@ -218,7 +222,12 @@ public sealed class RaylibSceneRenderer : IDisposable
         float fogRate = g.IsKeywordEnabled(ShaderGlobalValues.TurnOffFalloff) ? 0f : -falloff * falloff * MathF.Log2(MathF.E);
         p.Set(ShaderUniform.FogRate, fogRate);
         p.Set(ShaderUniform.FalloffColor, g.GetColor(ShaderGlobalValues.FalloffColor));
-        float grey = g.GetFloat(ShaderGlobalValues.DesaturationLevel), brightness = 2f * g.GetFloat(ShaderGlobalValues.ShaderBrightness);
+        // Tension closes the vignette, drains the colour towards grey and dims the picture a little.
+        float tension = Math.Clamp(g.GetFloat(ShaderGlobalValues.Tension), 0f, 1f);
+        float grey = g.GetFloat(ShaderGlobalValues.DesaturationLevel);
+        grey += (TenseGrey - grey) * tension;
+        float brightness = 2f * g.GetFloat(ShaderGlobalValues.ShaderBrightness) * (1f - TenseDimming * tension);
+        p.Set(ShaderUniform.Vignette, CalmVignette + (TenseVignette - CalmVignette) * tension);
         p.Set(ShaderUniform.ColourKept, (1f - grey) * brightness);
         p.Set(ShaderUniform.GreyMixed, grey * brightness);
         p.Set(ShaderUniform.Bright, g.GetFloat(ShaderGlobalValues.Bright));

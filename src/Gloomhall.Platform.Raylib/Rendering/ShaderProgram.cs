@@ -18,7 +18,7 @@ internal sealed class ShaderProgram : IDisposable
         "_TilingOffset", "_LightsOff", "_UseBaked", "_Probe", "_ProbeDir", ShaderGlobalValues.LightColor, ShaderGlobalValues.LightPosition,
         ShaderGlobalValues.WorldToLight, "_HasLightTexture", "_CameraPos", "_FogRate",
         ShaderGlobalValues.FalloffColor, "_ColourKept", "_GreyMixed",
-        "_Emission", "_Alpha", "_ScreenToCentred", "_Time", "_GrainShift", "_Heat", ShaderGlobalValues.Bright, ShaderGlobalValues.Brightness,
+        "_Emission", "_Alpha", "_Vignette", "_ScreenToCentred", "_Time", "_GrainShift", "_Heat", ShaderGlobalValues.Bright, ShaderGlobalValues.Brightness,
         Engine.Material.OutlineWidthName, "_HullCenter",
         "mvp", "matModel", "matNormal", "colDiffuse", "texture0", "texture1",
     ];

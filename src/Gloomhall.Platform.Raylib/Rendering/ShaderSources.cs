@@ -93,14 +93,17 @@ internal static class ShaderSources
         uniform float _GreyMixed;
         uniform vec3 _Emission;
         uniform float _Alpha;
+        // How hard the corners darken: closes in as the monster nears.
+        uniform float _Vignette;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 c = albedo.rgb * fragLight + _Emission;
+            vec3 c = albedo.rgb * fragLight;
             float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
-            c = c * _ColourKept + luma * _GreyMixed;
+            // What glows keeps its colour while the rest drains: embers burn red in a grey view.
+            c = c * _ColourKept + luma * _GreyMixed + _Emission * (_ColourKept + _GreyMixed);
             c = mix(_FalloffColor.rgb, c, exp2(dot(fragView, fragView) * _FogRate));
-            c *= vignette(0.9);
+            c *= max(vignette(_Vignette), 0.0);
             c += (grain() - 0.5) * 0.03;
             finalColor = vec4(c, albedo.a * _Alpha);
         }

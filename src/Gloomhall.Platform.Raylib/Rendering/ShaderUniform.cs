@@ -4,7 +4,7 @@ namespace Gloomhall.Platform.Raylib;
 internal enum ShaderUniform
 {
     TilingOffset, LightsOff, UseBaked, Probe, ProbeDirection, LightColor, LightPosition, WorldToLight, HasLightTexture,
-    CameraPos, FogRate, FalloffColor, ColourKept, GreyMixed, Emission, Alpha,
+    CameraPos, FogRate, FalloffColor, ColourKept, GreyMixed, Emission, Alpha, Vignette,
     ScreenToCentred, Time, GrainShift, Heat, Bright, Brightness, OutlineWidth, HullCenter,
     ModelViewProjection, Model, Normal, DiffuseColor, DiffuseTexture, LightTexture,
 }

@@ -53,6 +53,38 @@ public sealed class RendererWindowTests
     }
 
     [WindowFact]
+    public void Tension_closes_the_vignette_and_drains_the_colour()
+    {
+        Assert.True(_window.IsOpen);
+        using var host = ShowcaseHost();
+        using var renderer = new RaylibSceneRenderer();
+        Color32[] Shot(float tension, string name)
+        {
+            host.Runtime.Rendering.Globals.SetFloat(ShaderGlobalValues.Tension, tension);
+            TestWindow.RenderFrames(host, renderer, 2);
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Render(host.Runtime);
+            var pixels = TestWindow.Capture(ScreenshotPath(name));
+            Raylib_cs.Raylib.EndDrawing();
+            return pixels;
+        }
+        var calm = Shot(0, "tension-calm.png");
+        var tense = Shot(1, "tension-full.png");
+        int w = TestWindow.Width, h = TestWindow.Height;
+        // The side edges at mid-height, and a band through the middle.
+        float Edge(Color32[] p) => (PictureStats.Of(p, w, 0, h / 3, w / 10, h / 3).Mean + PictureStats.Of(p, w, w - w / 10, h / 3, w / 10, h / 3).Mean) / 2;
+        float Middle(Color32[] p) => PictureStats.Of(p, w, w * 2 / 5, h / 3, w / 5, h / 3).Mean;
+        Assert.True(Edge(tense) < Edge(calm) * 0.6f, $"edges {Edge(calm)} -> {Edge(tense)}");
+        Assert.True(Middle(tense) > Middle(calm) * 0.5f, $"the middle stays readable: {Middle(calm)} -> {Middle(tense)}");
+        Assert.True(Chroma(tense) < Chroma(calm) * 0.6f, $"colour {Chroma(calm)} -> {Chroma(tense)}");
+    }
+
+    /// <summary>Mean spread between the strongest and weakest channel: 0 for a grey picture.</summary>
+    private static double Chroma(Color32[] pixels) =>
+        pixels.Average(p => (double)(Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B))) / 255.0);
+
+    [WindowFact]
     public void A_shader_that_fails_to_compile_logs_once_and_the_scene_still_draws()
     {
         Assert.True(_window.IsOpen);

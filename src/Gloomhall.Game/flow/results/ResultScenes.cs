@@ -10,20 +10,19 @@ public static class ResultScenes
     private static readonly Color CardColor = new(0.06f, 0.055f, 0.06f, 0.94f);
     private static readonly Color CardBorder = new(0.4f, 0.3f, 0.28f, 0.9f);
     private static readonly Color Gold = new(0.93f, 0.74f, 0.32f);
+    public const float BackdropOpacity = 0.3f;
 
     public static void BuildWin(Scene scene)
     {
+        var room = Backdrop(scene, caught: false, out var monster);
         var canvas = Common(scene);
         var background = canvas.GameObject.AddComponent<WinScreenBackground>();
-        background.mansionBackground = LevelPicture(canvas, "MansionBackground", new Color(0.13f, 0.07f, 0.15f), 5, 0.55f);
-        background.hospitalBackground = LevelPicture(canvas, "HospitalBackground", new Color(0.06f, 0.12f, 0.11f), 9, 0.4f);
-        background.schoolBackground = LevelPicture(canvas, "SchoolBackground", new Color(0.15f, 0.1f, 0.05f), 7, 0.48f);
+        background.Show(room);
         Title(canvas, Localization.Get("WinTitle"));
 
         var score = canvas.GameObject.AddComponent<Score>();
-        score.enemyRozuvi = MonsterFigure(canvas, "EnemyRozuvi", Localization.Get("Rozuvi"), 96, 250, new Color(0.05f, 0.04f, 0.05f));
-        score.enemyCharlie = MonsterFigure(canvas, "EnemyCharlie", Localization.Get("Charlie"), 80, 270, new Color(0.08f, 0.09f, 0.08f));
-        score.enemyDog = MonsterFigure(canvas, "EnemyDog", Localization.Get("GoodBoy"), 170, 120, new Color(0.07f, 0.05f, 0.04f));
+        // Only the monsters that are built have a figure; the others show none.
+        score.enemyRozuvi = monster;
 
         var card = Card(canvas, "ResultCard", UiLayout.Centered(90, -40, 640, 300));
         var normal = Ui.Panel(card, "NormalPanel", new UiLayout(new(0, 0), new(1, 0), new(0, 18), new(0, 118)), Color.Clear);
@@ -49,7 +48,9 @@ public static class ResultScenes
 
     public static void BuildOver(Scene scene)
     {
+        var room = Backdrop(scene, caught: true, out _);
         var canvas = Common(scene);
+        canvas.GameObject.AddComponent<WinScreenBackground>().Show(room);
         Title(canvas, Localization.Get("GameOverTitle"));
         var line = Ui.Label(canvas, "GameOverText", Localization.Get("GameOverText"), UiLayout.Centered(0, -190, 1000, 44), 28);
         line.Color = Ui.Dim;
@@ -70,9 +71,19 @@ public static class ResultScenes
         scene.CreateObject(nameof(LevelLoadedCustomEvent)).AddComponent<LevelLoadedCustomEvent>();
         scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
         var canvas = Ui.Canvas(scene, "Canvas");
-        Ui.Backdrop(canvas);
+        // See-through, so the room behind shows, and dark enough that the text reads.
+        Ui.Backdrop(canvas, BackdropOpacity);
         canvas.GameObject.AddComponent<MKCleaner>();
         return canvas;
+    }
+
+    /// <summary>The level's room with the run's monster; null for a level without a room.</summary>
+    private static GameObject? Backdrop(Scene scene, bool caught, out GameObject? monster)
+    {
+        monster = null;
+        var room = ResultBackdrop.Build(scene, GameState.currentLevel);
+        if (room != null) monster = ResultBackdrop.Rozuvi(scene, room, caught);
+        return room;
     }
 
     private static void Title(UiCanvas canvas, string text)
@@ -123,35 +134,5 @@ public static class ResultScenes
         var again = Ui.Button(canvas, "PlayAgain", Localization.Get("PlayAgain"), UiLayout.Centered(-200, 200, 360, 60), playAgain, "Enter");
         Ui.Button(canvas, "BackToMenu", Localization.Get("BackToMenu"), UiLayout.Centered(200, 200, 360, 60), backToMenu);
         canvas.GameObject.AddComponent<MenuFocus>().first = again;
-    }
-
-    /// <summary>A dusk sky with the level's building in silhouette; only the level just played stays shown.</summary>
-    private static GameObject LevelPicture(UiCanvas canvas, string name, Color sky, int windows, float roof)
-    {
-        var picture = Ui.Panel(canvas, name, new UiLayout(new(0, 0), new(1, 0.62f), default, default), sky with { A = 0.55f });
-        var building = Ui.Panel(picture, "Building", new UiLayout(new(0.08f, roof), new(0.92f, 1), default, default), new Color(0.02f, 0.018f, 0.02f, 0.95f));
-        for (int i = 0; i < windows; i++)
-        {
-            float x = (i + 0.5f) / windows;
-            bool lit = i % 3 == 1;
-            Ui.Panel(building, "Window", new UiLayout(new(x, 0.25f), new(x, 0.25f), new(-9, 0), new(9, 26)),
-                lit ? new Color(0.55f, 0.42f, 0.2f, 0.7f) : new Color(0.09f, 0.08f, 0.09f, 0.9f));
-        }
-        return picture.GameObject;
-    }
-
-    /// <summary>The monster that hunted the run: a dark shape with two glowing eyes and its name.</summary>
-    private static GameObject MonsterFigure(UiCanvas canvas, string name, string caption, float width, float height, Color body)
-    {
-        var figure = Ui.Panel(canvas, name, UiLayout.At(new Vector2(0, 0.5f), new Vector2(190, -20), new Vector2(width, height)), body);
-        figure.BorderColor = new Color(0.25f, 0.12f, 0.1f, 0.8f);
-        figure.BorderWidth = 1.5f;
-        var eyes = new Color(0.85f, 0.1f, 0.08f);
-        Ui.Panel(figure, "EyeLeft", new UiLayout(new(0.3f, 0.12f), new(0.3f, 0.12f), new(-7, 0), new(7, 8)), eyes);
-        Ui.Panel(figure, "EyeRight", new UiLayout(new(0.7f, 0.12f), new(0.7f, 0.12f), new(-7, 0), new(7, 8)), eyes);
-        var label = Ui.Label(figure, "Name", caption, new UiLayout(new(0, 1), new(1, 1), new(-60, 12), new(60, 44)), 24);
-        label.Color = Ui.Dim;
-        figure.GameObject.SetActive(false);
-        return figure.GameObject;
     }
 }
