@@ -14,8 +14,11 @@ internal static class InProcessAutoplay
     private const float Frame = 1f / 60f;
     private const int FramesBetweenMemorySamples = 300;
 
-    /// <summary>What a run did, with the bot's own time and the most memory the process held during it.</summary>
-    public sealed record Run(AutoplayResult Result, TimeSpan BotTime, long BotFrames, long PeakWorkingSetBytes);
+    /// <summary>
+    /// What a run did, with the bot's own time, the most memory the process held during it, and the
+    /// wall and game seconds at which its level was ready (menus and loading before it).
+    /// </summary>
+    public sealed record Run(AutoplayResult Result, TimeSpan BotTime, long BotFrames, long PeakWorkingSetBytes, double LevelReadyWallSeconds = 0, float LevelReadyGameSeconds = 0);
 
     static InProcessAutoplay() => Localization.LoadDefault();
 
@@ -28,6 +31,12 @@ internal static class InProcessAutoplay
         using var runtime = new GameRuntime();
         var start = GameBootstrap.Install(runtime, new LaunchSettings(Level: Level.Mansion, Monster: run.Monster, Mode: run.Mode, Difficulty: run.Difficulty, Autoplay: true));
         var bot = runtime.FindObjectOfType<AutoplayBot>()!;
+        var wall = Stopwatch.StartNew();
+        (double Wall, float Game) levelReady = default;
+        runtime.Scenes.SceneLoaded += scene =>
+        {
+            if (levelReady == default && Enum.TryParse<Level>(scene.Name, out _)) levelReady = (wall.Elapsed.TotalSeconds, runtime.Time.UnscaledTime);
+        };
         bot.quitAtResult = false;
         runtime.Scenes.Load(start);
         runtime.InstallAudio(new SilentAudioOutput(), GameRandom.Stream("sound"));
@@ -46,7 +55,7 @@ internal static class InProcessAutoplay
         }
         peak = Math.Max(peak, WorkingSet(self));
         bot.Result.Seed = run.Seed;
-        return new Run(bot.Result, bot.OwnTime, bot.Frames, peak);
+        return new Run(bot.Result, bot.OwnTime, bot.Frames, peak, levelReady.Wall, levelReady.Game);
     }
 
     private static long WorkingSet(Process self)

@@ -74,6 +74,9 @@ public static class Soak
         Console.WriteLine("  monster  mode       runs  wins  losses  quits  failures  catches  revives");
         foreach (var group in played.GroupBy(p => (p.Case.Monster, p.Case.Mode)))
             Console.WriteLine(Row($"{group.Key.Monster,-8} {group.Key.Mode,-9}", group.Select(p => p.Result).ToList()));
+        Console.WriteLine("  monster  difficulty");
+        foreach (var group in played.GroupBy(p => (p.Case.Monster, p.Case.Difficulty)))
+            Console.WriteLine(Row($"{group.Key.Monster,-8} {group.Key.Difficulty,-9}", group.Select(p => p.Result).ToList()));
         Console.WriteLine(Row($"{"all",-18}", played.Select(p => p.Result).ToList()));
     }
 

@@ -6,8 +6,9 @@ namespace Gloomhall.Bench;
 
 /// <summary>
 /// Whole runs of the bot, headless, in this process and on one core: game seconds simulated per wall
-/// second for Nightmare Mansion runs and for a game hour of an endless Nightmare Mansion (goal: the
-/// hour in under 10 s), and what the bot itself costs a frame.
+/// second for Nightmare Mansion runs (in all, and from the moment the level is ready: a short run is
+/// mostly its level's loading) and for a game hour of an endless Nightmare Mansion (goal: the hour in
+/// under 10 s), and what the bot itself costs a frame.
 /// <c>dotnet run -c Release --project bench/Gloomhall.Bench -- runs [seeds]</c>
 /// </summary>
 public static class WholeRunTiming
@@ -23,9 +24,10 @@ public static class WholeRunTiming
         int seeds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) && n > 0 ? n : DefaultSeeds;
         bool oneCore = PinToOneCore();
         Console.WriteLine($"Whole bot runs, headless, in one process{(oneCore ? " pinned to one core" : " (could not pin it to one core)")}:");
-        Measure(new SoakCase(Enemy.Sandbox, Mode.STANDARD, Difficulty.Casual, 1), float.PositiveInfinity, print: false); // JIT and first loads
+        foreach (var monster in SoakCase.Monsters) // JIT and first loads
+            Measure(new SoakCase(monster, Mode.STANDARD, Difficulty.Nightmare, 100), float.PositiveInfinity, print: false);
 
-        Console.WriteLine("  run                                   game s   wall s  game s/wall s  bot µs/frame  bot share");
+        Console.WriteLine("  run                                   game s   wall s  game s/wall s  in the level  bot µs/frame  bot share");
         for (int seed = 1; seed <= seeds; seed++)
             foreach (var monster in SoakCase.Monsters)
                 Measure(new SoakCase(monster, Mode.STANDARD, Difficulty.Nightmare, seed), float.PositiveInfinity, print: true);
@@ -45,8 +47,9 @@ public static class WholeRunTiming
         {
             double botMicroseconds = played.BotFrames > 0 ? played.BotTime.TotalMicroseconds / played.BotFrames : 0;
             var name = $"{run.Monster} {run.Mode} {run.Difficulty} seed {run.Seed}: {played.Result.Outcome}";
+            double inLevel = (game - played.LevelReadyGameSeconds) / (wall - played.LevelReadyWallSeconds);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {name,-36} {game,7:0} {wall,8:0.00} {game / wall,14:0} {botMicroseconds,13:0.0} {played.BotTime.TotalSeconds / wall,10:0.0%}"));
+                $"  {name,-36} {game,7:0} {wall,8:0.00} {game / wall,14:0} {inLevel,13:0} {botMicroseconds,13:0.0} {played.BotTime.TotalSeconds / wall,10:0.0%}"));
         }
         return (game, wall);
     }
