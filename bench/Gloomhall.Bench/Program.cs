@@ -4,18 +4,28 @@ namespace Gloomhall.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args)
+    public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == FrameTiming.Command)
         {
             FrameTiming.Run(args[1..]);
-            return;
+            return 0;
         }
         if (args.Length > 0 && args[0] == MansionTourTiming.Command)
         {
             MansionTourTiming.Run(args[1..]);
-            return;
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == Soak.Command)
+        {
+            return Soak.Run(args[1..]);
+        }
+        if (args.Length > 0 && args[0] == WholeRunTiming.Command)
+        {
+            WholeRunTiming.Run(args[1..]);
+            return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -114,7 +114,7 @@ public static class Program
             var headless = Session(runtime.Input, measuredFrames: false);
             try { RunHeadless(runtime, options, headless); }
             finally { Finish(runtime, headless, options); }
-            return AutoplayExit(runtime, ExitCode(headless), options.Seed);
+            return AutoplayExit(runtime, ExitCode(headless), options);
         }
 
         using var window = RaylibWindow.Open(new RaylibWindowOptions
@@ -138,15 +138,19 @@ public static class Program
         try { window.Run(runtime, session); }
         finally { Finish(runtime, session, options); }
         runtime.Audio.StopAllSounds();
-        return AutoplayExit(runtime, ExitCode(session), options.Seed);
+        return AutoplayExit(runtime, ExitCode(session), options);
     }
 
-    /// <summary>A bot's run prints what it did as one line, and fails when the game failed it.</summary>
-    private static int AutoplayExit(GameRuntime runtime, int code, int? seed)
+    /// <summary>
+    /// A bot's run prints what it did as one line, and fails when the game failed it. Stopped by
+    /// <c>--quit-after</c> (an endless run with nothing hunting never ends), it counts as a quit.
+    /// </summary>
+    private static int AutoplayExit(GameRuntime runtime, int code, GameOptions options)
     {
         var bot = runtime.FindObjectOfType<AutoplayBot>();
         if (bot == null) return code;
-        bot.Result.Seed = seed;
+        if (options.QuitAfter is { } limit && runtime.Time.UnscaledTime >= limit) bot.StopAtTimeLimit();
+        bot.Result.Seed = options.Seed;
         Console.Out.WriteLine(bot.Result.ToLine());
         Console.Out.Flush();
         return code == 0 && bot.Result.Failed ? 1 : code;

@@ -38,6 +38,12 @@ public sealed class AutoplayBot : Component, ILogSink
 
     public BotPilot? Pilot => _pilot;
 
+    /// <summary>Wall time the bot itself has taken in its frames (deciding and pressing), for a bench to weigh.</summary>
+    public TimeSpan OwnTime { get; private set; }
+
+    /// <summary>Frames the bot has played so far.</summary>
+    public long Frames { get; private set; }
+
     protected override void Awake()
     {
         _pad = new BotGamepad(Runtime.Input);
@@ -97,6 +103,14 @@ public sealed class AutoplayBot : Component, ILogSink
     protected override void LateUpdate()
     {
         if (_pad == null || _pilot == null) return;
+        long started = Stopwatch.GetTimestamp();
+        Play(_pad, _pilot);
+        OwnTime += Stopwatch.GetElapsedTime(started);
+        Frames++;
+    }
+
+    private void Play(BotGamepad pad, BotPilot pilot)
+    {
         float now = Runtime.Time.UnscaledTime;
         if (now >= _quitAt)
         {
@@ -109,10 +123,10 @@ public sealed class AutoplayBot : Component, ILogSink
             Finish(AutoplayOutcome.Hang);
         }
         if (ReviveManager.Instance is { } revive && revive.IsReviveMenuOpened()) Answer(now, navigateFirst: false);
-        else if (_inLevel) _pilot.Step(Runtime, Runtime.Time.DeltaTime);
+        else if (_inLevel) pilot.Step(Runtime, Runtime.Time.DeltaTime);
         else if (Runtime.Scenes.ActiveScene?.Name == MyScenes.OUTRO) Answer(now, navigateFirst: true);
-        else _pad.ReleaseAll();
-        _pad.Apply();
+        else pad.ReleaseAll();
+        pad.Apply();
     }
 
     /// <summary>Presses the focused button of a window or chat, after a moment to read it.</summary>
@@ -129,6 +143,9 @@ public sealed class AutoplayBot : Component, ILogSink
         }
         _pad.Tap(GamepadButton.South);
     }
+
+    /// <summary>The run was stopped at the time limit it was given (<c>--quit-after</c>): a quit, not a hang.</summary>
+    public void StopAtTimeLimit() => Finish(AutoplayOutcome.Quit);
 
     private void Finish(AutoplayOutcome outcome)
     {

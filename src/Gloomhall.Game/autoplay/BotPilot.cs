@@ -27,6 +27,8 @@ public sealed class BotPilot
     /// <summary>While walking the view looks a little down the corridor, as a player does.</summary>
     private const float WalkingPitch = -8f;
     private const float FloorPenaltyMetres = 12f;
+    /// <summary>With no monster in the level (Sandbox) a look for one walks the whole scene: not every frame.</summary>
+    private const float MonsterSearchSeconds = 1f;
 
     private static readonly int SightLayers = EnemyParent.DefaultSightLayers & ~Layers.Mask(Layers.LocalPlayer);
 
@@ -40,6 +42,8 @@ public sealed class BotPilot
     private float _fleeUntil = float.NegativeInfinity;
     private Vector3 _fleeTo;
     private bool _chased;
+    private EnemyParent? _monster;
+    private float _nextMonsterSearch = float.NegativeInfinity;
 
     public BotPilot(BotGamepad pad) => _pad = pad;
 
@@ -56,6 +60,8 @@ public sealed class BotPilot
         _chased = false;
         _fleeUntil = float.NegativeInfinity;
         _fleePoints = runtime.FindGameObjectsWithTag(NavAgent.NodeTag).ToArray();
+        _monster = null;
+        _nextMonsterSearch = float.NegativeInfinity;
         _navigator.Forget();
     }
 
@@ -69,7 +75,7 @@ public sealed class BotPilot
         var feet = player.Transform.Position;
         float now = runtime.Time.Time;
 
-        if (Threat(runtime, camera, feet) is { } monster && now >= _fleeUntil - FleeSeconds / 2)
+        if (Threat(runtime, camera, feet, now) is { } monster && now >= _fleeUntil - FleeSeconds / 2)
         {
             _fleeTo = FleePoint(feet, monster);
             _fleeUntil = now + FleeSeconds;
@@ -220,9 +226,9 @@ public sealed class BotPilot
     private static int FloorOf(Vector3 p) => FloorManager.Instance?.GetFloor(p) ?? 0;
 
     /// <summary>Where the monster is, if a player could know it now: seen, heard close on this floor, or chasing (the HUD says so).</summary>
-    private Vector3? Threat(GameRuntime runtime, Transform camera, Vector3 feet)
+    private Vector3? Threat(GameRuntime runtime, Transform camera, Vector3 feet, float now)
     {
-        var monster = EnemyManager.Instance?.CurrentEnemy;
+        var monster = Monster(now);
         if (monster == null || !monster.GameObject.ActiveInHierarchy || monster.state == EnemyState.Inactive) return null;
         var body = monster.Transform.Position;
         bool sameFloor = FloorOf(body) == FloorOf(feet);
@@ -233,6 +239,14 @@ public sealed class BotPilot
         bool inView = distance < SightRange && MathUtil.Angle(camera.Forward, to) < SightHalfAngle;
         if (inView && !runtime.Physics.Linecast(camera.Position, eye, out _, SightLayers)) return body;
         return null;
+    }
+
+    private EnemyParent? Monster(float now)
+    {
+        if (_monster != null && !_monster.IsDestroyed) return _monster;
+        if (now < _nextMonsterSearch) return null;
+        _nextMonsterSearch = now + MonsterSearchSeconds;
+        return _monster = EnemyManager.Instance?.CurrentEnemy;
     }
 
     /// <summary>The patrol node that lies farthest from the monster for the least walk, away from it rather than past it.</summary>

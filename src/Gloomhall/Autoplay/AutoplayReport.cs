@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using Gloomhall.Game;
@@ -24,12 +24,8 @@ public static class AutoplayReport
     public static int Run(IReadOnlyList<string> args, int runs, int firstSeed, string reportPath)
     {
         var common = RunArguments(args);
-        var results = new ConcurrentBag<AutoplayResult>();
         var wall = Stopwatch.StartNew();
-        var root = Path.Combine(Path.GetTempPath(), $"gloomhall-autoplay-{Environment.ProcessId}");
-        Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
-            results.Add(PlayOne(common, firstSeed + i, Path.Combine(root, (firstSeed + i).ToString(CultureInfo.InvariantCulture)))));
-        TryDelete(root);
+        var results = Play(Enumerable.Range(firstSeed, runs).Select(seed => new AutoplayRun(common, seed)).ToList(), Environment.ProcessorCount);
         var summary = Summarise(results.OrderBy(r => r.Seed).ToList(), wall.Elapsed.TotalSeconds, common);
         Console.Out.Write(summary.Table);
         try
@@ -45,6 +41,20 @@ public static class AutoplayReport
         return summary.Failures > 0 ? 1 : 0;
     }
 
+    /// <summary>
+    /// Plays each run headless in a game process of its own, at most <paramref name="parallelism"/> at
+    /// once, each on a data folder of its own, and gives their results in the order of the runs.
+    /// </summary>
+    public static IReadOnlyList<AutoplayResult> Play(IReadOnlyList<AutoplayRun> runs, int parallelism)
+    {
+        var results = new AutoplayResult[runs.Count];
+        var root = Path.Combine(Path.GetTempPath(), $"gloomhall-autoplay-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallelism) }, i =>
+            results[i] = PlayOne(runs[i].Arguments, runs[i].Seed, Path.Combine(root, i.ToString(CultureInfo.InvariantCulture))));
+        TryDelete(root);
+        return results;
+    }
+
     /// <summary>The run's own options without the report's, which each run gets anew.</summary>
     private static List<string> RunArguments(IReadOnlyList<string> args)
     {
@@ -57,11 +67,12 @@ public static class AutoplayReport
         return kept;
     }
 
-    private static AutoplayResult PlayOne(List<string> common, int seed, string dataDir)
+    private static AutoplayResult PlayOne(IReadOnlyList<string> common, int seed, string dataDir)
     {
         Directory.CreateDirectory(dataDir);
         var psi = GameProcessStart();
         foreach (var a in common) psi.ArgumentList.Add(a);
+        if (!common.Contains("--autoplay")) psi.ArgumentList.Add("--autoplay");
         foreach (var a in new[] { "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir }) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
@@ -87,13 +98,19 @@ public static class AutoplayReport
         finally { TryDelete(dataDir); }
     }
 
-    /// <summary>This same game, started again: through the dotnet host when that is how it runs.</summary>
+    /// <summary>
+    /// The game, started again: this same process when the game is what runs, else (a bench playing
+    /// the runs) the game's own launcher beside its assembly; through the dotnet host when that is how it runs.
+    /// </summary>
     private static ProcessStartInfo GameProcessStart()
     {
-        var host = Environment.ProcessPath ?? "dotnet";
+        var game = typeof(AutoplayReport).Assembly;
+        var launcher = Path.ChangeExtension(game.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+        var host = Assembly.GetEntryAssembly() == game ? Environment.ProcessPath ?? "dotnet"
+            : File.Exists(launcher) ? launcher : "dotnet";
         var psi = new ProcessStartInfo(host) { UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            psi.ArgumentList.Add(typeof(AutoplayReport).Assembly.Location);
+            psi.ArgumentList.Add(game.Location);
         return psi;
     }
 
