@@ -10,6 +10,8 @@ public abstract partial class EnemyParent
     private const float ZoomSeconds = 0.5f;
     private const float DefaultFaceFollowDrop = 1f;
 
+    private readonly NavMeshPath _reviveWay = new();
+
     /// <summary>
     /// First steps of every catch: the death is known, the hunt stops, the player loses input and
     /// camera, the monster turns to the player and stands.
@@ -88,7 +90,9 @@ public abstract partial class EnemyParent
     /// <summary>
     /// Of <paramref name="candidates"/>, the one farthest from the player on another floor (first on
     /// ties). With none on another floor the farthest of all is taken, so the monster never comes
-    /// back at the world's origin; null only for an empty list.
+    /// back at the world's origin; null only for an empty list. A point the walkable mesh does not
+    /// join to the player (a node in the boarded secret room) is passed over while another will do:
+    /// set down there, the monster could never leave.
     /// </summary>
     public GameObject? ReviveRelocation(IReadOnlyList<GameObject> candidates)
     {
@@ -97,8 +101,11 @@ public abstract partial class EnemyParent
         int playerFloor = floors?.playerFloor ?? 0;
         GameObject? best = null, bestAny = null;
         float bestD = -1, bestAnyD = -1;
+        bool anyJoined = false;
+        foreach (var c in candidates) anyJoined |= JoinedToPlayer(from, c.Transform.Position);
         foreach (var c in candidates)
         {
+            if (anyJoined && !JoinedToPlayer(from, c.Transform.Position)) continue;
             float d = Vector3.DistanceSquared(c.Transform.Position, from);
             if (d > bestAnyD) { bestAnyD = d; bestAny = c; }
             bool otherFloor = floors == null || floors.GetFloor(c.Transform.Position) != playerFloor;
@@ -107,6 +114,13 @@ public abstract partial class EnemyParent
         if (best == null && bestAny != null)
             Log.Warn($"{Name}: no revive point on another floor than the player's; using the farthest one.");
         return best ?? bestAny;
+    }
+
+    private bool JoinedToPlayer(Vector3 from, Vector3 to)
+    {
+        var navigation = Runtime.Navigation;
+        if (!navigation.HasMesh) return true;
+        return navigation.CalculatePath(from, to, _reviveWay) && _reviveWay.Status == NavMeshPathStatus.PathComplete;
     }
 
     /// <summary>Shared revive steps, after the monster has been moved away.</summary>

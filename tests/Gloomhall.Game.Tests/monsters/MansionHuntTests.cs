@@ -70,4 +70,29 @@ public class MansionHuntTests
         game.RunUntilScene("Mansion", 5);
         Assert.Equal(chosen, GameState.currentEnemy);
     }
+
+    [Fact]
+    public void A_revive_never_sets_rozuvi_down_where_the_walkable_floor_does_not_lead_to_the_player()
+    {
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Difficulty: Difficulty.Normal)).Launch();
+        game.RunUntilScene("Mansion", 5);
+        game.Host.Frame();
+        var rozuvi = EnemyManager.Instance!.CurrentEnemy!;
+        var player = PlayerManager.Instance!.Player!;
+        var floors = FloorManager.Instance!;
+        var nodes = game.Runtime.FindGameObjectsWithTag(NavAgent.NodeTag);
+        var path = new NavMeshPath();
+        var start = player.Transform.Position;
+        // From every patrol node the player can walk to; the boarded secret room has a node no path reaches.
+        foreach (var caughtAt in nodes)
+        {
+            if (!game.Runtime.Navigation.CalculatePath(start, caughtAt.Transform.Position, path) || path.Status != NavMeshPathStatus.PathComplete) continue;
+            player.Transform.Position = caughtAt.Transform.Position;
+            floors.playerFloor = floors.GetFloor(caughtAt.Transform.Position);
+            var chosen = rozuvi.ReviveRelocation(nodes)!;
+            Assert.True(game.Runtime.Navigation.CalculatePath(caughtAt.Transform.Position, chosen.Transform.Position, path)
+                && path.Status == NavMeshPathStatus.PathComplete, $"caught at {caughtAt.Transform.Position}, set down at {chosen.Transform.Position}");
+            Assert.NotEqual(floors.playerFloor, floors.GetFloor(chosen.Transform.Position));
+        }
+    }
 }
