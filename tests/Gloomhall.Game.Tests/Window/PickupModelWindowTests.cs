@@ -1,0 +1,68 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Game.Tests.World;
+using Gloomhall.Platform.Raylib;
+using Xunit.Abstractions;
+
+namespace Gloomhall.Game.Tests.Window;
+
+/// <summary>The Mansion's pickups where they lie, seen from a standing player two metres off.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PickupModelWindowTests
+{
+    private readonly TestWindow _window;
+    private readonly ITestOutputHelper _output;
+
+    public PickupModelWindowTests(TestWindow window, ITestOutputHelper output)
+    {
+        _window = window;
+        _output = output;
+    }
+
+    private static Color32[] Shoot(HeadlessHost host, string file)
+    {
+        using var renderer = new RaylibSceneRenderer();
+        TestWindow.RenderFrames(host, renderer, 3);
+        host.Frame();
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Render(host.Runtime);
+        var pixels = TestWindow.Capture(RendererWindowTests.ScreenshotPath(file));
+        Raylib_cs.Raylib.EndDrawing();
+        return pixels;
+    }
+
+    /// <summary>A camera <paramref name="distance"/> metres from the object, at a standing eye's height, looking at it.</summary>
+    private static void LookAt(GameRuntime runtime, Vector3 at, float distance, float height)
+    {
+        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
+        float across = MathF.Sqrt(MathF.Max(distance * distance - height * height, 0.01f));
+        go.Transform.Position = at + new Vector3(0.3f * across, height, -0.95f * across);
+        var camera = go.AddComponent<Engine.Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClip = Levels.LevelLighting.ViewDistance;
+        camera.BackgroundColor = Levels.LevelLighting.Darkness;
+        go.Transform.LookAt(at + new Vector3(0, 0.08f, 0));
+    }
+
+    [WindowTheory]
+    [InlineData("MoneyBag", 2f, 1.5f)]
+    [InlineData("MoneyBag", 0.8f, 0.6f)]
+    [InlineData("Eye", 0.6f, 0.45f)]
+    [InlineData("Potion", 0.8f, 0.5f)]
+    [InlineData("Meat", 0.8f, 0.6f)]
+    [InlineData("SafeCode", 0.6f, 0.5f)]
+    [InlineData("Saw", 1f, 0.8f)]
+    public void A_pickup_seen_where_it_lies(string kind, float distance, float height)
+    {
+        Assert.True(_window.IsOpen);
+        using var host = MansionLoad.Load();
+        var runtime = host.Runtime;
+        runtime.ScreenWidth = TestWindow.Width;
+        runtime.ScreenHeight = TestWindow.Height;
+        var thing = MansionLoad.Objects(runtime, kind).First(o => o.Definition.ContainerId == null);
+        LookAt(runtime, thing.Transform.Position, distance, height);
+        var pixels = Shoot(host, $"pickup-{kind}-{distance:F1}m.png");
+        Assert.NotEmpty(pixels);
+    }
+}
