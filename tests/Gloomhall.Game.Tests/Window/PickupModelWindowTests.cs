@@ -33,7 +33,7 @@ public sealed class PickupModelWindowTests
     }
 
     /// <summary>A camera <paramref name="distance"/> metres from the object, at a standing eye's height, looking at it.</summary>
-    private static void LookAt(GameRuntime runtime, Vector3 at, float distance, float height)
+    private static void LookAt(GameRuntime runtime, Vector3 at, float distance, float height, float aim)
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
         float across = MathF.Sqrt(MathF.Max(distance * distance - height * height, 0.01f));
@@ -42,7 +42,7 @@ public sealed class PickupModelWindowTests
         camera.FieldOfView = 60f;
         camera.FarClip = Levels.LevelLighting.ViewDistance;
         camera.BackgroundColor = Levels.LevelLighting.Darkness;
-        go.Transform.LookAt(at + new Vector3(0, 0.08f, 0));
+        go.Transform.LookAt(at + new Vector3(0, aim, 0));
     }
 
     [WindowTheory]
@@ -61,8 +61,36 @@ public sealed class PickupModelWindowTests
         runtime.ScreenWidth = TestWindow.Width;
         runtime.ScreenHeight = TestWindow.Height;
         var thing = MansionLoad.Objects(runtime, kind).First(o => o.Definition.ContainerId == null);
-        LookAt(runtime, thing.Transform.Position, distance, height);
+        LookAt(runtime, thing.Transform.Position, distance, height, 0.08f);
         var pixels = Shoot(host, $"pickup-{kind}-{distance:F1}m.png");
         Assert.NotEmpty(pixels);
+    }
+
+    [WindowTheory]
+    [InlineData("Door", 0, 3f, 1.6f, false)]
+    [InlineData("Door", 5, 2.5f, 1.6f, false)]
+    [InlineData("Exit", 0, 3f, 1.6f, false)]
+    [InlineData("Exit", 0, 3f, 1.6f, true)]
+    public void A_doorway_seen_from_the_room(string kind, int which, float distance, float height, bool canEscape)
+    {
+        Assert.True(_window.IsOpen);
+        using var host = MansionLoad.Load();
+        var runtime = host.Runtime;
+        runtime.ScreenWidth = TestWindow.Width;
+        runtime.ScreenHeight = TestWindow.Height;
+        var thing = MansionLoad.Objects(runtime, kind)[which];
+        thing.GetComponent<SetRandomExit>()?.Choose(true);
+        new GameObject("Bags").AddComponent<MoneyBagsManager>().canEscape = canEscape;
+        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
+        var facing = Vector3.TransformNormal(-Vector3.UnitZ, thing.Transform.LocalToWorld);
+        go.Transform.Position = thing.Transform.Position + facing * distance + new Vector3(0.4f, height, 0);
+        var camera = go.AddComponent<Engine.Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClip = Levels.LevelLighting.ViewDistance;
+        go.Transform.LookAt(thing.Transform.Position + new Vector3(0, 1.1f, 0));
+        var pixels = Shoot(host, $"doorway-{kind}{which}-{(canEscape ? "free" : "locked")}.png");
+        Assert.NotEmpty(pixels);
+        if (thing.Part("ExitDoor") is { } door)
+            Assert.Equal(!canEscape, door.Transform.Find(ExitLock.ChainsName)!.GameObject.ActiveSelf);
     }
 }

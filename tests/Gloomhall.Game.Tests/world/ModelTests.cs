@@ -32,6 +32,36 @@ public sealed class ModelTests(ITestOutputHelper output)
         AssertWithinBudgetAndBox(mesh, budget, definition.Size);
     }
 
+    /// <summary>Doors of the sizes the houses use: a single, a leaf of a double, the front door in a thick wall.</summary>
+    [Theory]
+    [InlineData(1.0f, 2.1f, 0.2f)]
+    [InlineData(0.8f, 2.0f, 0.15f)]
+    [InlineData(1.2f, 2.2f, 0.3f)]
+    public void Door_models_are_within_their_budgets_and_frame_their_opening(float width, float height, float wall)
+    {
+        var opening = new Vector3(width, height, wall);
+        var leafSize = new Vector3(width - LevelDoorways.LeafClearance, height - LevelDoorways.LeafClearance, LevelDoorways.LeafThickness);
+        foreach (bool second in new[] { false, true })
+        {
+            var leaf = DoorModels.Leaf(leafSize, second);
+            Assert.InRange(leaf.TriangleCount, 1, DoorModels.LeafBudget);
+            var centre = LevelDoorways.LeafCenter(leafSize, second);
+            // The knobs stand out from the faces; nothing reaches past the leaf's edges.
+            Assert.InRange(leaf.Bounds.Size.X, leafSize.X - 0.001f, leafSize.X + 0.001f);
+            Assert.InRange(leaf.Bounds.Center.X, centre.X - 0.001f, centre.X + 0.001f);
+            Assert.InRange(leaf.Bounds.Size.Z, leafSize.Z + 0.05f, 0.3f);
+        }
+        var frame = DoorModels.Frame(opening);
+        Assert.InRange(frame.TriangleCount, 1, DoorModels.FrameBudget);
+        Assert.True(frame.Bounds.Size.X > width && frame.Bounds.Size.Z > wall && frame.Bounds.Max.Y > height, $"the frame does not go round the opening: {frame.Bounds}");
+        var front = DoorModels.FrontDoor(opening, 0.12f);
+        Assert.InRange(front.TriangleCount, 1, DoorModels.FrontDoorBudget);
+        var chains = DoorModels.Chains(opening, 0.12f);
+        Assert.InRange(chains.TriangleCount, 1, DoorModels.ChainsBudget);
+        output.WriteLine($"{opening}: leaf {DoorModels.Leaf(leafSize, false).TriangleCount}, frame {frame.TriangleCount}, front door {front.TriangleCount}, chains {chains.TriangleCount}");
+        Assert.True(front.Bounds.Min.Y >= -0.001f && front.Bounds.Max.Y <= height + 0.1f, $"the front door does not stand in its opening: {front.Bounds}");
+    }
+
     internal static void AssertWithinBudgetAndBox(Mesh mesh, int budget, Vector3 size)
     {
         Assert.InRange(mesh.TriangleCount, 1, budget);
