@@ -21,6 +21,41 @@ public sealed class ModelTests(ITestOutputHelper output)
 
     public static TheoryData<string> PickupNames => new(PickupLooks.Keys);
 
+    private static readonly Dictionary<string, (LevelKind Kind, int Budget)> FurnitureKinds = new()
+    {
+        ["Cupboard"] = (Furniture.Cupboard, FurnitureModels.CabinetBudget),
+        ["Wardrobe"] = (Furniture.Wardrobe, FurnitureModels.CabinetBudget),
+        ["Drawer"] = (Furniture.Drawer, FurnitureModels.DrawerBudget),
+        ["Safe"] = (Furniture.Safe, FurnitureModels.SafeBudget),
+        ["Suitcase"] = (Furniture.Suitcase, FurnitureModels.SuitcaseBudget),
+        ["Piano"] = (TappableProps.Piano, FurnitureModels.PianoBudget),
+        ["Candle"] = (TappableProps.Candle, FurnitureModels.CandlestickBudget),
+    };
+
+    public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);
+
+    /// <summary>A kind's look run for real on an object of the kind's size, in a build that bakes it.</summary>
+    [Theory]
+    [MemberData(nameof(FurnitureNames))]
+    public void A_furniture_model_is_within_its_budget_and_fills_its_kind_s_box(string name)
+    {
+        var (kind, budget) = FurnitureKinds[name];
+        using var level = new FixtureLevel("Furnished", $"""
+            level Furnished
+            floors thresholds=2.0,5.2
+            floor 0 elevation=0 height=3
+            room hall floor=0 x=0 z=0 w=6 d=6
+            object {name} floor=0 x=3 z=3
+            """);
+        using var host = level.Build(GameLevelKinds.Create());
+        var obj = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == name);
+        var still = host.Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshFilter>()!.Mesh!).ToList();
+        var mesh = obj.GameObject.GetComponent<MeshFilter>()?.Mesh ?? Assert.Single(still);
+        var local = MeshMerger.Merge([(mesh, Matrix4x4.CreateTranslation(-obj.Transform.Position))], name);
+        output.WriteLine($"{name}: {local.TriangleCount} triangles of {budget}");
+        AssertWithinBudgetAndBox(local, budget, kind.Size);
+    }
+
     [Theory]
     [MemberData(nameof(PickupNames))]
     public void A_pickup_model_is_within_its_budget_and_fills_its_kind_s_box(string kind)

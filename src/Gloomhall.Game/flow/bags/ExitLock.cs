@@ -12,7 +12,8 @@ public sealed class ExitLock : Component
 
     public GameObject? chains;
 
-    public bool IsLocked => GameState.currentMode == Mode.ENDLESS || MoneyBagsManager.Instance?.CanEscape() != true;
+    /// <summary>Asks the scene's bag count without making one: a house shown without a run has no way out.</summary>
+    public bool IsLocked => GameState.currentMode == Mode.ENDLESS || !MoneyBagsManager.HasInstance || !MoneyBagsManager.Instance!.CanEscape();
 
     protected override void Update() => chains?.SetActive(IsLocked);
 }

@@ -142,12 +142,13 @@ public static class ModelAtlas
         return shoulders ? Rgb(0.1f, 0.08f, 0.12f) : ground;
     }
 
+    /// <summary>One octave: seven white keys, black ones at the back (low v on a top face) between all but the third and seventh.</summary>
     private static Vector3 PianoKeys(float u, float v)
     {
-        float key = u * 14f;
+        float key = u * 7f;
         bool gap = key % 1f < 0.1f;
-        int octave = (int)key % 7;
-        bool black = v > 0.4f && key % 1f > 0.7f && octave != 2 && octave != 6;
+        int white = (int)key;
+        bool black = v < 0.55f && key % 1f > 0.68f && white != 2 && white != 6;
         return black || gap ? Rgb(0.06f, 0.05f, 0.05f) : Rgb(0.88f, 0.86f, 0.78f);
     }
 

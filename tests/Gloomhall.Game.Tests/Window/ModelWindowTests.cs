@@ -6,14 +6,14 @@ using Xunit.Abstractions;
 
 namespace Gloomhall.Game.Tests.Window;
 
-/// <summary>The Mansion's pickups where they lie, seen from a standing player two metres off.</summary>
+/// <summary>The Mansion's pickups, doors and furniture where they stand, seen as a player comes up to them.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class PickupModelWindowTests
+public sealed class ModelWindowTests
 {
     private readonly TestWindow _window;
     private readonly ITestOutputHelper _output;
 
-    public PickupModelWindowTests(TestWindow window, ITestOutputHelper output)
+    public ModelWindowTests(TestWindow window, ITestOutputHelper output)
     {
         _window = window;
         _output = output;
@@ -71,7 +71,13 @@ public sealed class PickupModelWindowTests
     [InlineData("Door", 5, 2.5f, 1.6f, false)]
     [InlineData("Exit", 0, 3f, 1.6f, false)]
     [InlineData("Exit", 0, 3f, 1.6f, true)]
-    public void A_doorway_seen_from_the_room(string kind, int which, float distance, float height, bool canEscape)
+    [InlineData("Cupboard", 0, 2.5f, 1.6f, false)]
+    [InlineData("Wardrobe", 0, 2.5f, 1.6f, false)]
+    [InlineData("Piano", 0, 2.2f, 1.6f, false)]
+    [InlineData("Safe", 0, 1.5f, 1.4f, false)]
+    [InlineData("Drawer", 0, 1.5f, 1.4f, false)]
+    [InlineData("Candle", 0, 1.2f, 1.5f, false)]
+    public void A_doorway_or_furniture_seen_from_before_it(string kind, int which, float distance, float height, bool canEscape)
     {
         Assert.True(_window.IsOpen);
         using var host = MansionLoad.Load();
@@ -87,7 +93,7 @@ public sealed class PickupModelWindowTests
         var camera = go.AddComponent<Engine.Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = Levels.LevelLighting.ViewDistance;
-        go.Transform.LookAt(thing.Transform.Position + new Vector3(0, 1.1f, 0));
+        go.Transform.LookAt(thing.Transform.Position + new Vector3(0, MathF.Min(1.1f, thing.Definition.Size.Y * 0.6f), 0));
         var pixels = Shoot(host, $"doorway-{kind}{which}-{(canEscape ? "free" : "locked")}.png");
         Assert.NotEmpty(pixels);
         if (thing.Part("ExitDoor") is { } door)
