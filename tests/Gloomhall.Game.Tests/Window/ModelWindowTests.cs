@@ -77,6 +77,8 @@ public sealed class ModelWindowTests
     [InlineData("Safe", 0, 1.5f, 1.4f, false)]
     [InlineData("Drawer", 0, 1.5f, 1.4f, false)]
     [InlineData("Candle", 0, 1.2f, 1.5f, false)]
+    [InlineData("Lamp", 0, 1.8f, 1.6f, false)]
+    [InlineData("Globe", 0, 1.8f, 1.6f, false)]
     public void A_doorway_or_furniture_seen_from_before_it(string kind, int which, float distance, float height, bool canEscape)
     {
         Assert.True(_window.IsOpen);

@@ -30,6 +30,9 @@ public sealed class ModelTests(ITestOutputHelper output)
         ["Suitcase"] = (Furniture.Suitcase, FurnitureModels.SuitcaseBudget),
         ["Piano"] = (TappableProps.Piano, FurnitureModels.PianoBudget),
         ["Candle"] = (TappableProps.Candle, FurnitureModels.CandlestickBudget),
+        ["ShakingItem"] = (HauntedProps.ShakingItem, PropModels.VaseBudget),
+        ["Lamp"] = (HauntedProps.Lamp, PropModels.LampBudget),
+        ["Globe"] = (TappableProps.Globe, PropModels.GlobeBudget),
     };
 
     public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);

@@ -84,6 +84,9 @@ public static class ModelAtlas
         ModelSwatch.Flame => Rgb(1f, 0.8f, 0.35f),
         ModelSwatch.Rug => RugPattern(u, v, grain),
         ModelSwatch.Iron => Rgb(0.22f, 0.22f, 0.24f) * (0.8f + 0.3f * grain),
+        ModelSwatch.Glaze => Vector3.Lerp(Rgb(0.45f, 0.42f, 0.6f), Rgb(0.75f, 0.72f, 0.85f), Stripe(v * 3f + 0.2f * grain, 1f)),
+        ModelSwatch.Shade => Rgb(0.92f, 0.82f, 0.58f) * (0.9f + 0.1f * Stripe(u, 16f)),
+        ModelSwatch.World => grain > 0.52f ? Rgb(0.5f, 0.45f, 0.25f) : Rgb(0.2f, 0.35f, 0.45f),
         _ => Rgb(1f, 0.92f, 0.7f),
     };
 

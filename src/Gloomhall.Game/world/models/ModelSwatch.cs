@@ -32,5 +32,7 @@ public enum ModelSwatch
     Flame,
     Rug,
     Iron,
-    Lamp,
+    Glaze,
+    Shade,
+    World,
 }
