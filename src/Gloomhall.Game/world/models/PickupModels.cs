@@ -10,9 +10,9 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class PickupModels
 {
-    public const int SackBudget = 400;
-    public const int EyeballBudget = 300;
-    public const int PotionBudget = 300;
+    public const int SackBudget = 300;
+    public const int EyeballBudget = 240;
+    public const int PotionBudget = 220;
     public const int MeatBudget = 300;
     public const int KeyBudget = 150;
     public const int NoteBudget = 40;
@@ -26,14 +26,14 @@ public static class PickupModels
             new(0f, 0f), new(0.3f, 0.01f), new(0.42f, 0.08f), new(0.47f, 0.25f), new(0.46f, 0.45f), new(0.4f, 0.6f),
             new(0.24f, 0.7f), new(0.12f, 0.76f), new(0.12f, 0.8f), new(0.2f, 0.88f), new(0.27f, 0.95f), new(0.2f, 1f), new(0f, 0.96f),
         ];
-        // Soft creases down the body; the frill above the tie is gathered into deeper folds.
+        // Soft creases down the body; the frill above the tie is gathered into deeper folds. Five of each, one on every other of the ten sides.
         static float Folds(float theta, float y) => y < 0.72f
-            ? 1f + 0.06f * MathF.Sin(5f * theta) * MathF.Sin(MathF.PI * y / 0.72f)
-            : y > 0.8f ? 1f + 0.2f * MathF.Sin(7f * theta) : 1f;
+            ? 1f + 0.06f * MathF.Cos(5f * theta) * MathF.Sin(MathF.PI * y / 0.72f)
+            : y > 0.8f ? 1f + 0.2f * MathF.Cos(5f * theta) : 1f;
         var scale = Matrix4x4.CreateScale(size.X, size.Y, size.Z);
         return new ModelParts()
-            .Add(ModelParts.Lathe(profile, 12, Folds), ModelSwatch.Burlap, scale)
-            .Add(ModelParts.Torus(0.13f, 0.035f, 10, 4), ModelSwatch.Rope, Matrix4x4.CreateTranslation(0, 0.78f, 0) * scale)
+            .Add(ModelParts.Lathe(profile, 10, Folds), ModelSwatch.Burlap, scale)
+            .Add(ModelParts.Torus(0.13f, 0.035f, 8, 4), ModelSwatch.Rope, Matrix4x4.CreateTranslation(0, 0.78f, 0) * scale)
             .Build("Sack");
     }
 
@@ -42,7 +42,7 @@ public static class PickupModels
     {
         float r = size.Y * 0.43f;
         var parts = new ModelParts()
-            .Sphere(new Vector3(r), Vector3.Zero, ModelSwatch.EyeWhite, 12, 8)
+            .Sphere(new Vector3(r), Vector3.Zero, ModelSwatch.EyeWhite, 10, 7)
             .Add(Cap(r * 1.01f, 0.2f, 0.48f), ModelSwatch.Iris, Matrix4x4.Identity)
             .Add(Cap(r * 1.01f, 0f, 0.2f), ModelSwatch.Pupil, Matrix4x4.Identity)
             .Cylinder(r * 0.22f, r * 0.3f, new Vector3(0, -r * 1.12f, 0), ModelSwatch.RawMeat, 6);
@@ -61,9 +61,9 @@ public static class PickupModels
         ];
         var scale = Matrix4x4.CreateScale(size.X, size.Y, size.Z);
         return new ModelParts()
-            .Add(ModelParts.Lathe(liquid, 10), ModelSwatch.Liquid, scale)
-            .Add(ModelParts.Lathe(glass, 10), ModelSwatch.Glass, scale)
-            .Add(Mesh.Cylinder(0.505f, 0.18f, 10), ModelSwatch.Label, Matrix4x4.CreateTranslation(0, 0.24f, 0) * scale)
+            .Add(ModelParts.Lathe(liquid, 8), ModelSwatch.Liquid, scale)
+            .Add(ModelParts.Lathe(glass, 8), ModelSwatch.Glass, scale)
+            .Add(Mesh.Cylinder(0.505f, 0.18f, 8), ModelSwatch.Label, Matrix4x4.CreateTranslation(0, 0.24f, 0) * scale)
             .Add(Mesh.Cylinder(0.14f, 0.16f, 8), ModelSwatch.Cork, Matrix4x4.CreateTranslation(0, 0.92f, 0) * scale)
             .Build("Potion");
     }
@@ -142,7 +142,7 @@ public static class PickupModels
     private static Mesh Cap(float radius, float from, float to)
     {
         Vector2[] arc = [Polar(radius, to), Polar(radius, (from + to) * 0.5f), Polar(radius, from)];
-        return ModelParts.Lathe(arc, 12);
+        return ModelParts.Lathe(arc, 10);
     }
 
     private static Vector2 Polar(float radius, float angle) => new(radius * MathF.Sin(angle), radius * MathF.Cos(angle));
