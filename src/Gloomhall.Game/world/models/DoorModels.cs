@@ -103,15 +103,14 @@ public static class DoorModels
                 }
     }
 
-    /// <summary>A brass knob, drawn out towards the hand, on a round rose, on each face of a board <paramref name="thickness"/> thick.</summary>
+    /// <summary>A brass knob, drawn out towards the hand, on a square plate, on each face of a board <paramref name="thickness"/> thick.</summary>
     private static void Knobs(ModelParts parts, Vector3 at, float thickness, float radius)
     {
         foreach (float side in new[] { -1f, 1f })
         {
             float face = at.Z + side * thickness * 0.5f;
-            parts.Add(Mesh.Cylinder(radius * 1.3f, 0.01f, 8), ModelSwatch.Brass,
-                    Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(at.X, at.Y, face + side * 0.005f))
-                .Sphere(new Vector3(radius, radius, radius * 1.3f), new Vector3(at.X, at.Y, face + side * (0.01f + radius * 1.2f)), ModelSwatch.Brass, 6, 4);
+            parts.Box(new Vector3(radius * 2.2f, radius * 2.2f, 0.01f), new Vector3(at.X, at.Y, face + side * 0.005f), ModelSwatch.Brass)
+                .Sphere(new Vector3(radius, radius, radius * 1.3f), new Vector3(at.X, at.Y, face + side * (0.01f + radius * 1.2f)), ModelSwatch.Brass, 5, 3);
         }
     }
 }
