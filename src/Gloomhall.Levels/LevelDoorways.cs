@@ -55,12 +55,4 @@ public static class LevelDoorways
             LevelColliders.Obstacle(leaf, center, leafSize);
         }
     }
-
-    /// <summary>Each leaf of the door shown as a board about its hinge.</summary>
-    public static void ShowLeaves(LevelObjectBuild build, LevelObject info, Vector3 leafSize, LevelMaterial material)
-    {
-        foreach (var (name, second) in new[] { ("Leaf", false), ("Leaf2", true) })
-            if (info.Part(name) is { } part)
-                build.Shapes.Show(part, build.Shapes.Board(leafSize, LeafCenter(leafSize, second)), material);
-    }
 }

@@ -11,9 +11,12 @@ public sealed record LevelMaterial(string Name, Color Color, string? Texture = n
 {
     public bool Collectible { get; init; }
 
+    /// <summary>A texture painted elsewhere (the models' shared atlas), worn instead of <paramref name="Texture"/>.</summary>
+    public Texture2D? Painted { get; init; }
+
     internal Material Create()
     {
-        var material = new Material(Name) { Color = Color, Texture = Paint(Texture, Seed), Emission = Emission };
+        var material = new Material(Name) { Color = Color, Texture = Painted ?? Paint(Texture, Seed), Emission = Emission };
         if (Collectible)
         {
             material.IsCollectible = true;

@@ -17,6 +17,9 @@ public sealed class LevelObjectMeshes
     private readonly List<(Mesh Mesh, Transform Place, Material Material)> _still = new();
     private bool _baking;
 
+    /// <summary>The cells a large baked face is cut into, so its light has vertices to land on.</summary>
+    public const float LightCell = LevelMeshes.LightCell;
+
     internal LevelObjectMeshes() { }
 
     /// <summary>Shapes the object; call containers before their contents, which move with them.</summary>

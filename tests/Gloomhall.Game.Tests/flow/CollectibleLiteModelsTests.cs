@@ -42,14 +42,17 @@ public class CollectibleLiteModelsTests
 
         var copy = CollectibleLiteModels.Create(host.Runtime.Scenes.ActiveScene!, model);
         var mesh = copy.GetComponent<MeshFilter>()!.Mesh!;
-        AssertClose(pickup.Definition.Size, mesh.Bounds.Size);
-        AssertClose(Vector3.Zero, mesh.Bounds.Center);
+        // The same model at the same size, about the middle of the pickup's box rather than standing on its floor.
+        var standing = LevelObjectMeshes.Raised(look.Unit(), pickup.Definition.Size).Bounds;
+        AssertClose(standing.Size, mesh.Bounds.Size);
+        AssertClose(standing.Center - new Vector3(0, pickup.Definition.Size.Y * 0.5f, 0), mesh.Bounds.Center);
         if (room != null)
         {
             AssertClose(room.Bounds.Size, mesh.Bounds.Size);
             Assert.Equal(room.VertexCount, mesh.VertexCount);
         }
         Assert.Equal(roomRenderer.Material!.Color, copy.GetComponent<MeshRenderer>()!.Material!.Color);
+        Assert.Same(roomRenderer.Material.Texture, copy.GetComponent<MeshRenderer>()!.Material!.Texture);
         Assert.Equal(Layers.CollectibleAnimation, copy.Layer);
     }
 

@@ -66,7 +66,7 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
             Assert.Equal("Potion", potion.GameObject.Tag);
             Assert.Contains(potionShapes, m => HasVertexNear(m, potion.Transform.Position, potion.Definition.Size.Length()));
         }
-        var leaves = still.Where(r => r.Material!.Name == "DoorLeaf").Select(r => r.Mesh!).ToList();
+        var leaves = still.Where(r => r.Material!.Name == ModelMaterials.Furnishings.Name).Select(r => r.Mesh!).ToList();
         foreach (var door in MansionLoad.Objects(Runtime, "Door"))
         {
             var leaf = door.Part("Leaf")!;

@@ -27,6 +27,7 @@ public static class CollectibleLiteModels
         {
             Shader = Shader.Find(Shader.UnlitName),
             Color = look.Material.Color,
+            Texture = look.Material.Painted,
         };
         go.SetActive(false);
         return go;

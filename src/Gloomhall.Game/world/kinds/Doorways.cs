@@ -24,8 +24,9 @@ public static class Doorways
     private const float BoardGap = 0.05f;
     private const int PlankCount = 4;
 
-    private static readonly LevelMaterial DoorLeaf = new("DoorLeaf", new Color(0.55f, 0.4f, 0.32f), "WoodenFloor", 6);
-    private static readonly LevelMaterial ExitDoorMaterial = new("ExitDoor", new Color(0.5f, 0.22f, 0.16f), "WoodenFloor", 2);
+    /// <summary>Depth of the front door that fills an exit.</summary>
+    private const float FrontDoorDepth = 0.12f;
+
     private static readonly Vector3 DoorSize = new(1.0f, 2.1f, 0.1f);
 
     /// <summary>
@@ -75,7 +76,11 @@ public static class Doorways
     {
         Size = DoorSize, Layer = Layers.Interactable,
         Colliders = Blocked,
-        Look = (build, obj) => build.Shapes.Show(obj.GameObject, LevelObjectMeshes.Doorway(obj.Definition, 0.12f), KindMaterials.Boards),
+        Look = (build, obj) =>
+        {
+            build.Shapes.Show(obj.GameObject, LevelObjectMeshes.Doorway(obj.Definition, 0.12f), KindMaterials.Boards);
+            ShowFrame(build, obj);
+        },
     };
 
     /// <summary>Nailed shut with "Planks" until they are sawn; "DoorCollider" then stands in the doorway.</summary>
@@ -94,7 +99,11 @@ public static class Doorways
             LevelColliders.Box(obj.Part("Planks")!, middle, opening with { Z = PlankDepth }, trigger: false);
             LevelColliders.Box(obj.Part("DoorCollider")!, middle, opening, trigger: false);
         },
-        Look = (build, obj) => build.Shapes.Show(obj.Part("Planks")!, Planks(obj.Definition), KindMaterials.Boards),
+        Look = (build, obj) =>
+        {
+            build.Shapes.Show(obj.Part("Planks")!, Planks(obj.Definition), KindMaterials.Boards);
+            ShowFrame(build, obj);
+        },
     };
 
     /// <summary>An exit opening: its "SimpleWall" or its "ExitDoor" shows, as the run draws them (see <see cref="SetRandomExit"/>).</summary>
@@ -104,7 +113,9 @@ public static class Doorways
         Parts = (build, obj) =>
         {
             build.Part(obj, "SimpleWall", Vector3.Zero, Layers.Default);
-            build.Part(obj, "ExitDoor", Vector3.Zero, Layers.Interactable).Tag = GameObject.Untagged;
+            var door = build.Part(obj, "ExitDoor", Vector3.Zero, Layers.Interactable);
+            door.Tag = GameObject.Untagged;
+            build.Scene.CreateObject(ExitLock.ChainsName, door.Transform).Layer = Layers.Default;
         },
         Colliders = (build, obj) =>
         {
@@ -115,7 +126,10 @@ public static class Doorways
         Look = (build, obj) =>
         {
             build.Shapes.Show(obj.Part("SimpleWall")!, LevelObjectMeshes.Doorway(obj.Definition, 0.2f), build.Shapes.Surface("panel"));
-            build.Shapes.Show(obj.Part("ExitDoor")!, LevelObjectMeshes.Doorway(obj.Definition, 0.12f), ExitDoorMaterial);
+            var door = obj.Part("ExitDoor")!;
+            var opening = LevelDoorways.Opening(build.Level, obj.Definition);
+            build.Shapes.Show(door, DoorModels.FrontDoor(opening, FrontDoorDepth), ModelMaterials.FrontDoor);
+            build.Shapes.Show(door.Transform.Find(ExitLock.ChainsName)!.GameObject, DoorModels.Chains(opening, FrontDoorDepth), ModelMaterials.FrontDoor);
         },
         SetUp = SetUpExit,
     };
@@ -126,6 +140,7 @@ public static class Doorways
         var info = go.GetComponent<LevelObject>()!;
         var door = info.Part("ExitDoor")!;
         door.AddComponent<ExitDoor>();
+        door.AddComponent<ExitLock>().chains = door.Transform.Find(ExitLock.ChainsName)!.GameObject;
         var opening = go.AddComponent<SetRandomExit>();
         opening.simpleWall = info.Part("SimpleWall")!;
         opening.exit = door;
@@ -143,8 +158,18 @@ public static class Doorways
         if (isDouble) build.Part(obj, "Leaf2", new Vector3(half, 0, 0), Layers.Default);
     }
 
-    private static void ShowLeaves(LevelObjectBuild build, LevelObject obj) =>
-        LevelDoorways.ShowLeaves(build, obj, LeafSize(obj.Definition), DoorLeaf);
+    /// <summary>Each leaf panelled and knobbed about its hinge, the opening framed.</summary>
+    private static void ShowLeaves(LevelObjectBuild build, LevelObject obj)
+    {
+        var size = LeafSize(obj.Definition);
+        foreach (var (name, second) in new[] { ("Leaf", false), ("Leaf2", true) })
+            if (obj.Part(name) is { } part)
+                build.Shapes.Show(part, DoorModels.Leaf(size, second), ModelMaterials.Furnishings);
+        ShowFrame(build, obj);
+    }
+
+    private static void ShowFrame(LevelObjectBuild build, LevelObject obj) =>
+        build.Shapes.Show(obj.GameObject, DoorModels.Frame(LevelDoorways.Opening(build.Level, obj.Definition)), ModelMaterials.Furnishings);
 
     private static (Vector3 Opening, Vector3 Middle) Opening(LevelObjectBuild build, LevelObject obj)
     {

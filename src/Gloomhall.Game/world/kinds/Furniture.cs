@@ -9,13 +9,23 @@ namespace Gloomhall.Game;
 /// <summary>Containers and hiding places. Each "End" part is the pose its moving piece takes when open.</summary>
 public static class Furniture
 {
-    private static readonly LevelSolidLook Cabinet = KindMaterials.BoxOf(KindMaterials.Cabinet);
+    private static readonly Vector3 DrawerSize = new(0.6f, 0.25f, 0.5f);
+    private static readonly Vector3 CupboardSize = new(1.0f, 2.0f, 0.6f);
+    private static readonly Vector3 SuitcaseSize = new(0.7f, 0.25f, 0.45f);
+    private static readonly Vector3 SafeSize = new(0.6f, 0.6f, 0.6f);
 
-    public static readonly LevelKind Drawer = KindTemplates.Furniture("Drawer", new Vector3(0.6f, 0.25f, 0.5f), container: true, Cabinet,
+    /// <summary>The wardrobes' make, which the secret wardrobe shares.</summary>
+    public static readonly Vector3 WardrobeSize = new(1.4f, 2.2f, 0.6f);
+
+    public static readonly LevelSolidLook WardrobeLook = ModelUnits.Look(FurnitureModels.Cabinet, WardrobeSize, ModelMaterials.Furnishings);
+
+    public static readonly LevelKind Drawer = KindTemplates.Furniture("Drawer", DrawerSize, container: true,
+        ModelUnits.Look(FurnitureModels.Drawer, DrawerSize, ModelMaterials.Furnishings),
         (build, obj) => build.Part(obj, "End", new Vector3(0, 0, -obj.Definition.Number("slide")), Layers.Default),
         Number("slide", 0.4f, 0.05f, 2f));
 
-    public static readonly LevelKind Cupboard = KindTemplates.Furniture("Cupboard", new Vector3(1.0f, 2.0f, 0.6f), container: true, Cabinet,
+    public static readonly LevelKind Cupboard = KindTemplates.Furniture("Cupboard", CupboardSize, container: true,
+        ModelUnits.Look(FurnitureModels.Cabinet, CupboardSize, ModelMaterials.Furnishings),
         SwingsOpen, Text("sound", "cupboard"), OpenAngle(-100f));
 
     public static readonly LevelKind Freezer = KindTemplates.Furniture("Freezer", new Vector3(0.8f, 1.8f, 0.7f), container: true,
@@ -27,11 +37,11 @@ public static class Furniture
         SwingsOpen, Text("sound", "cupboard"), OpenAngle(-100f));
 
     /// <summary>Its lid lifts about its back edge.</summary>
-    public static readonly LevelKind Suitcase = KindTemplates.Furniture("Suitcase", new Vector3(0.7f, 0.25f, 0.45f), container: false,
-        KindMaterials.BoxOf(new LevelMaterial("Leather", new Color(0.45f, 0.26f, 0.16f), "Plaster", 10)),
+    public static readonly LevelKind Suitcase = KindTemplates.Furniture("Suitcase", SuitcaseSize, container: false,
+        ModelUnits.Look(FurnitureModels.Suitcase, SuitcaseSize, ModelMaterials.Furnishings),
         OpenPose(def => new Vector3(def.Number("openAngle"), 0, 0)), OpenAngle(-80f));
 
-    public static readonly LevelKind Wardrobe = KindTemplates.Furniture("Wardrobe", new Vector3(1.4f, 2.2f, 0.6f), container: false, Cabinet,
+    public static readonly LevelKind Wardrobe = KindTemplates.Furniture("Wardrobe", WardrobeSize, container: false, WardrobeLook,
         attributes: [Integer("angle", -90, -180, 180)]);
 
     /// <summary>The bathroom light, whose "Sparks" show when it fails.</summary>
@@ -39,8 +49,8 @@ public static class Furniture
         KindMaterials.BoxOf(KindMaterials.Beige),
         (build, obj) => build.Part(obj, "Sparks", Vector3.Zero, Layers.Default).SetActive(false));
 
-    public static readonly LevelKind Safe = KindTemplates.Furniture("Safe", new Vector3(0.6f, 0.6f, 0.6f), container: true,
-        KindMaterials.BoxOf(new LevelMaterial("Safe", new Color(0.35f, 0.37f, 0.4f), "Metal", 4)),
+    public static readonly LevelKind Safe = KindTemplates.Furniture("Safe", SafeSize, container: true,
+        ModelUnits.Look(FurnitureModels.Safe, SafeSize, ModelMaterials.Furnishings),
         SwingsOpen, OpenAngle(-110f));
 
     /// <summary>A door on a hinge: the open pose is turned about the vertical.</summary>

@@ -9,12 +9,15 @@ namespace Gloomhall.Game;
 /// <summary>Props that follow the monster and the lights (a shaking vase, a television, a computer, a lamp), and the rats.</summary>
 public static class HauntedProps
 {
-    public static readonly LevelKind ShakingItem = Prop("ShakingItem", new Vector3(0.4f, 0.6f, 0.4f),
-        new LevelSolidLook(LevelUnitShapes.Cylinder, new LevelMaterial("Vase", new Color(0.6f, 0.55f, 0.65f), "Tiles", 3)));
+    private static readonly Vector3 VaseSize = new(0.4f, 0.6f, 0.4f);
+    private static readonly Vector3 LampSize = new(0.3f, 0.6f, 0.3f);
+
+    public static readonly LevelKind ShakingItem = Prop("ShakingItem", VaseSize,
+        ModelUnits.Look(PropModels.Vase, VaseSize, new LevelMaterial("Vase", Engine.Color.White)));
     public static readonly LevelKind StaticTv = Prop("StaticTv", new Vector3(0.8f, 0.6f, 0.5f), KindMaterials.BoxOf(KindMaterials.Lacquer));
     public static readonly LevelKind BlackoutPc = Prop("BlackoutPc", new Vector3(0.5f, 0.4f, 0.4f), KindMaterials.BoxOf(KindMaterials.Beige));
-    public static readonly LevelKind Lamp = Prop("Lamp", new Vector3(0.3f, 0.6f, 0.3f),
-        new LevelSolidLook(LevelUnitShapes.Cylinder, new LevelMaterial("Shade", new Color(0.9f, 0.8f, 0.55f), "Plaster", 6, new Color(0.1f, 0.07f, 0.03f))));
+    public static readonly LevelKind Lamp = Prop("Lamp", LampSize,
+        ModelUnits.Look(PropModels.Lamp, LampSize, new LevelMaterial("Shade", Engine.Color.White, Emission: new Color(0.1f, 0.07f, 0.03f))));
 
     /// <summary>One of the rats eating in its "group" volume.</summary>
     public static readonly LevelKind Rat = new("Rat", LevelKindShape.Solid)

@@ -11,28 +11,36 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class Pickups
 {
-    public static readonly LevelSolidLook BagLook = new(LevelUnitShapes.Sphere,
-        new LevelMaterial("MoneyBag", new Color(0.62f, 0.47f, 0.24f), "Plaster", 7) { Collectible = true });
-    public static readonly LevelSolidLook EyeLook = new(LevelUnitShapes.Sphere,
-        new LevelMaterial("Eye", new Color(0.9f, 0.82f, 0.78f), Emission: new Color(0.12f, 0.02f, 0.02f)) { Collectible = true });
-    public static readonly LevelSolidLook PotionLook = new(LevelUnitShapes.Cylinder,
-        new LevelMaterial("Potion", new Color(0.3f, 0.85f, 0.45f), Emission: new Color(0.02f, 0.1f, 0.04f)) { Collectible = true });
-    public static readonly LevelSolidLook MeatLook = new(LevelUnitShapes.Box,
-        new LevelMaterial("Meat", new Color(0.62f, 0.16f, 0.14f), "Plaster", 8) { Collectible = true });
-    public static readonly LevelSolidLook KeyLook = new(LevelUnitShapes.Box,
-        new LevelMaterial("BasementKey", new Color(0.85f, 0.68f, 0.3f), "Metal", 1) { Collectible = true });
-    public static readonly LevelSolidLook PaperLook = new(LevelUnitShapes.Box,
-        new LevelMaterial("Paper", new Color(0.9f, 0.86f, 0.72f), "Plaster", 9) { Collectible = true });
-    public static readonly LevelSolidLook SawLook = new(LevelUnitShapes.Box,
-        new LevelMaterial("Saw", new Color(0.75f, 0.76f, 0.8f), "Metal", 2) { Collectible = true });
+    private static readonly Vector3 BagSize = new(0.35f, 0.3f, 0.35f);
+    private static readonly Vector3 EyeSize = new(0.12f, 0.12f, 0.12f);
+    private static readonly Vector3 PotionSize = new(0.12f, 0.3f, 0.12f);
+    private static readonly Vector3 MeatSize = new(0.3f, 0.12f, 0.2f);
+    private static readonly Vector3 KeySize = new(0.2f, 0.04f, 0.08f);
+    private static readonly Vector3 NoteSize = new(0.2f, 0.02f, 0.15f);
+    private static readonly Vector3 SawSize = new(0.6f, 0.1f, 0.2f);
 
-    public static readonly LevelKind MoneyBag = Pickup("MoneyBag", "MoneyBag", new Vector3(0.35f, 0.3f, 0.35f), BagLook, SetUpMoneyBag);
-    public static readonly LevelKind Eye = Pickup("Eye", "eyes", new Vector3(0.12f, 0.12f, 0.12f), EyeLook, SetUpEye);
-    public static readonly LevelKind Potion = Pickup("Potion", "Potion", new Vector3(0.12f, 0.3f, 0.12f), PotionLook);
-    public static readonly LevelKind Meat = Pickup("Meat", "Meat", new Vector3(0.3f, 0.12f, 0.2f), MeatLook);
-    public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, new Vector3(0.2f, 0.04f, 0.08f), KeyLook);
-    public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", new Vector3(0.2f, 0.02f, 0.15f), PaperLook);
-    public static readonly LevelKind Saw = Pickup("Saw", "Saw", new Vector3(0.6f, 0.1f, 0.2f), SawLook);
+    public static readonly LevelSolidLook BagLook = ModelUnits.Look(PickupModels.Sack, BagSize,
+        new LevelMaterial("MoneyBag", new Color(0.95f, 0.9f, 0.85f)) { Collectible = true });
+    public static readonly LevelSolidLook EyeLook = ModelUnits.Look(PickupModels.Eyeball, EyeSize,
+        new LevelMaterial("Eye", Color.White, Emission: new Color(0.12f, 0.02f, 0.02f)) { Collectible = true });
+    public static readonly LevelSolidLook PotionLook = ModelUnits.Look(PickupModels.Potion, PotionSize,
+        new LevelMaterial("Potion", Color.White, Emission: new Color(0.02f, 0.1f, 0.04f)) { Collectible = true });
+    public static readonly LevelSolidLook MeatLook = ModelUnits.Look(PickupModels.Meat, MeatSize,
+        new LevelMaterial("Meat", Color.White) { Collectible = true });
+    public static readonly LevelSolidLook KeyLook = ModelUnits.Look(PickupModels.Key, KeySize,
+        new LevelMaterial("BasementKey", Color.White) { Collectible = true });
+    public static readonly LevelSolidLook PaperLook = ModelUnits.Look(PickupModels.Note, NoteSize,
+        new LevelMaterial("Paper", Color.White) { Collectible = true });
+    public static readonly LevelSolidLook SawLook = ModelUnits.Look(PickupModels.Saw, SawSize,
+        new LevelMaterial("Saw", Color.White) { Collectible = true });
+
+    public static readonly LevelKind MoneyBag = Pickup("MoneyBag", "MoneyBag", BagSize, BagLook, SetUpMoneyBag);
+    public static readonly LevelKind Eye = Pickup("Eye", "eyes", EyeSize, EyeLook, SetUpEye);
+    public static readonly LevelKind Potion = Pickup("Potion", "Potion", PotionSize, PotionLook);
+    public static readonly LevelKind Meat = Pickup("Meat", "Meat", MeatSize, MeatLook);
+    public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, KeySize, KeyLook);
+    public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", NoteSize, PaperLook);
+    public static readonly LevelKind Saw = Pickup("Saw", "Saw", SawSize, SawLook);
 
     /// <summary>The kind and look of a pickup that flies when taken.</summary>
     public static (LevelKind Kind, LevelSolidLook Look) Of(CollectibleModel model) => model switch

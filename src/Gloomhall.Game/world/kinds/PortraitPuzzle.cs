@@ -21,7 +21,7 @@ public static class PortraitPuzzle
     /// </summary>
     public static readonly LevelKind SecretWardrobe = new("SecretWardrobe", LevelKindShape.Solid)
     {
-        Size = new(1.4f, 2.2f, 0.6f),
+        Size = Furniture.WardrobeSize,
         Moves = true,
         Attributes = [Number("endX"), Number("endZ")],
         Parts = (build, obj) => build.Apart(obj, "SecretWardrobeEnd", "end",
@@ -32,6 +32,6 @@ public static class PortraitPuzzle
             LevelColliders.Standing(obj.GameObject, size, trigger: false);
             LevelColliders.Obstacle(obj.GameObject, new Vector3(0, size.Y * 0.5f, 0), size);
         },
-        Look = KindMaterials.BoxOf(KindMaterials.Cabinet).Show,
+        Look = Furniture.WardrobeLook.Show,
     };
 }

@@ -1,0 +1,38 @@
+namespace Gloomhall.Game;
+
+/// <summary>The painted cells of <see cref="ModelAtlas"/>: one surface each that a model's part can wear.</summary>
+public enum ModelSwatch
+{
+    Burlap,
+    Rope,
+    EyeWhite,
+    Iris,
+    Pupil,
+    Glass,
+    Liquid,
+    Label,
+    Cork,
+    RawMeat,
+    Bone,
+    Brass,
+    Paper,
+    Steel,
+    SawTeeth,
+    Handle,
+    DarkWood,
+    Oak,
+    Bedding,
+    Velvet,
+    BookSpines,
+    Canvas,
+    Gilt,
+    Ebony,
+    Keys,
+    Wax,
+    Flame,
+    Rug,
+    Iron,
+    Glaze,
+    Shade,
+    World,
+}
