@@ -101,11 +101,9 @@ public abstract partial class EnemyParent
         int playerFloor = floors?.playerFloor ?? 0;
         GameObject? best = null, bestAny = null;
         float bestD = -1, bestAnyD = -1;
-        bool anyJoined = false;
-        foreach (var c in candidates) anyJoined |= JoinedToPlayer(from, c.Transform.Position);
-        foreach (var c in candidates)
+        var joined = candidates.Where(c => JoinedToPlayer(from, c.Transform.Position)).ToList();
+        foreach (var c in joined.Count > 0 ? joined : candidates)
         {
-            if (anyJoined && !JoinedToPlayer(from, c.Transform.Position)) continue;
             float d = Vector3.DistanceSquared(c.Transform.Position, from);
             if (d > bestAnyD) { bestAnyD = d; bestAny = c; }
             bool otherFloor = floors == null || floors.GetFloor(c.Transform.Position) != playerFloor;
