@@ -195,6 +195,7 @@ public class LevelSenseTests
         {
             var path = Path.Combine(dir.FullName, "Sense.level");
             File.WriteAllLines(path, Without("object Exit"));
+            MenuNotice.Clear(); // a bare host resets nothing: only this refusal's notice may be waiting
             using var host = new HeadlessHost();
             host.Runtime.Scenes.Register(MyScenes.MENU_LOADER, _ => { });
             host.Runtime.Scenes.Register("Sense", LevelScenes.Builder(path, GameLevelKinds.Create(), refused: LevelRefused.Build, needs: () => null));
