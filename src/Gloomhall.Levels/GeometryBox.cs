@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Gloomhall.Levels;
 
-/// <summary>One solid axis-aligned box of the level's static geometry, with the surface it shows.</summary>
-public readonly record struct GeometryBox(Vector3 Min, Vector3 Max, string Material, GeometryPart Part)
+/// <summary>
+/// One solid axis-aligned box of the level's static geometry, with the surface it shows; a box that is
+/// not <see cref="Drawn"/> (furniture shown by its model) is only a solid.
+/// </summary>
+public readonly record struct GeometryBox(Vector3 Min, Vector3 Max, string Material, GeometryPart Part, bool Drawn = true)
 {
     public Vector3 Size => Max - Min;
     public Vector3 Center => (Min + Max) * 0.5f;

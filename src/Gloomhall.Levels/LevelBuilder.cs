@@ -40,6 +40,7 @@ public static class LevelBuilder
             yield return 0.12f + 0.4f * (i + 1) / surfaces.Count;
         }
         LevelMeshes.AddFixtures(scene, root.Transform, level);
+        LevelMeshes.AddStairsTrim(scene, root.Transform, level, bake);
         yield return 0.54f;
 
         var objectsRoot = scene.CreateObject("Objects", root.Transform);
@@ -61,6 +62,7 @@ public static class LevelBuilder
         yield return 0.82f;
 
         foreach (var def in order) def.Kind.SetUp?.Invoke(built[def.Id], def);
+        LevelFurnitureShapes.Add(scene, root.Transform, level, shapes);
         shapes.BakeStill(scene, root.Transform, bake, level);
         yield return 0.86f;
 

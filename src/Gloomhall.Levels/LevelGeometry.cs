@@ -26,7 +26,8 @@ public static class LevelGeometry
         foreach (var f in level.Furniture)
         {
             var half = new Vector3(f.Size.X * 0.5f, 0, f.Size.Z * 0.5f);
-            boxes.Add(new GeometryBox(f.Position - half, f.Position + half + new Vector3(0, f.Size.Y, 0), f.Material, GeometryPart.Furniture));
+            boxes.Add(new GeometryBox(f.Position - half, f.Position + half + new Vector3(0, f.Size.Y, 0), f.Material, GeometryPart.Furniture,
+                Drawn: f.Model == null));
         }
         return boxes;
     }

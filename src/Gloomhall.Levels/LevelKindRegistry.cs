@@ -12,6 +12,9 @@ public sealed class LevelKindRegistry
 
     public IReadOnlyCollection<LevelKind> All => _byName.Values;
 
+    /// <summary>The models <c>furniture</c> lines may wear; none, and every such line is a plain box.</summary>
+    public LevelFurnitureModels FurnitureModels { get; } = new();
+
     /// <summary>Adds a kind; a second kind of the same name is refused.</summary>
     public LevelKindRegistry Add(LevelKind kind)
     {

@@ -39,7 +39,7 @@ internal static class LevelMeshes
     /// </summary>
     public static List<MeshFilter> Build(LevelSurface surface, LightBake bake, LevelDefinition level)
     {
-        var boxes = surface.Boxes;
+        var boxes = surface.Boxes.Where(b => b.Drawn).ToList();
         var pieces = new (Mesh, Matrix4x4)[boxes.Count];
         Parallel.For(0, boxes.Count, i =>
         {
@@ -74,6 +74,31 @@ internal static class LevelMeshes
         foreach (var f in level.Floors)
             if (y >= f.Elevation - LevelGeometry.FloorThickness - 0.01f && f.Index > storey) storey = f.Index;
         return storey;
+    }
+
+    /// <summary>
+    /// The flights' treads, stringers and banisters (see <see cref="LevelStairsTrim"/>), baked and merged into a
+    /// renderer per surface and storey under "StairsTrim".
+    /// </summary>
+    public static void AddStairsTrim(Scene scene, Transform root, LevelDefinition level, LightBake bake)
+    {
+        var pieces = new List<(Mesh Mesh, string Material, int Storey)>();
+        foreach (var s in level.Stairs)
+        {
+            var (treads, sides) = LevelStairsTrim.Build(level, s);
+            int storey = BlockOf(treads.Bounds.Center, level).Storey;
+            pieces.Add((treads, LevelStairsTrim.TreadMaterial(s), storey));
+            if (sides != null) pieces.Add((sides, s.Material, storey));
+        }
+        if (pieces.Count == 0) return;
+        Parallel.ForEach(pieces, p => bake.Apply(p.Mesh));
+        var holder = scene.CreateObject("StairsTrim", root);
+        foreach (var group in pieces.GroupBy(p => (p.Material, p.Storey)).OrderBy(g => g.Key.Material, StringComparer.Ordinal).ThenBy(g => g.Key.Storey))
+        {
+            var go = scene.CreateObject($"{group.Key.Material} {group.Key.Storey}", holder.Transform);
+            go.AddComponent<MeshFilter>().Mesh = MeshMerger.Merge(group.Select(p => (p.Mesh, Matrix4x4.Identity)), group.Key.Material);
+            go.AddComponent<MeshRenderer>().Material = LevelSurfaceMaterials.For(group.Key.Material);
+        }
     }
 
     /// <summary>The hanging lamps' shades and the window panes, a static renderer per storey under the level root.</summary>

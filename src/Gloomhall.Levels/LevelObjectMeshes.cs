@@ -33,6 +33,10 @@ public sealed class LevelObjectMeshes
     public void Show(GameObject go, Mesh mesh, LevelMaterial material) =>
         Show(go, mesh, Shared(material.Name, material.Create));
 
+    /// <summary>A shape that never moves, whatever object is being built: it is baked with the still ones.</summary>
+    internal void ShowStill(GameObject go, Mesh mesh, LevelMaterial material) =>
+        _still.Add((mesh, go.Transform, Shared(material.Name, material.Create)));
+
     public void Show(GameObject go, Mesh mesh, Material material)
     {
         if (_baking)

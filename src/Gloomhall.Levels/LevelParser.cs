@@ -51,7 +51,7 @@ public sealed class LevelParser
     private static readonly AttributeSpec[] FurnitureSpec =
     [
         Integer("floor"), Number("x"), Number("z"), Number("y", 0f, 0f), Number("w", min: 0.02f), Number("d", min: 0.02f),
-        Number("h", min: 0.02f), Choice("mat", "wood", Materials),
+        Number("h", min: 0.02f), Choice("mat", "wood", Materials), Text("model", ""), Choice("face", "south", "south", "north", "east", "west"),
     ];
 
     private readonly string _file;
@@ -328,8 +328,20 @@ public sealed class LevelParser
         if (!Words(s, "a label")) return;
         var a = Attributes(s, FurnitureSpec);
         if (!a.Valid) return;
+        LevelFurnitureModel? model = null;
+        if (a.Text("model") is { Length: > 0 } name && (model = _kinds.FurnitureModels.Find(name)) == null)
+        {
+            var names = _kinds.FurnitureModels.Names;
+            _errors.Add(new LevelError(a.LocationOf("model"),
+                $"there is no furniture model '{name}' ({(names.Count == 0 ? "none are known" : "models: " + string.Join(", ", names))})"));
+            return;
+        }
         _furniture.Add(new FurnitureDefinition(a.Integer("floor"), new Vector3(a.Number("x"), a.Number("y"), a.Number("z")),
-            new Vector3(a.Number("w"), a.Number("h"), a.Number("d")), a.Text("mat"), s.Words[0].Text, At(s, s.Keyword)));
+            new Vector3(a.Number("w"), a.Number("h"), a.Number("d")), a.Text("mat"), s.Words[0].Text, At(s, s.Keyword))
+        {
+            Model = model,
+            Yaw = a.Text("face") switch { "north" => 180f, "east" => -90f, "west" => 90f, _ => 0f },
+        });
     }
 
     private void ReadObject(LevelStatement s, bool marker)

@@ -87,6 +87,9 @@ public sealed class MansionWindowTests
         { "mansion-gallery.png", 18f, 3.2f, 8f, 60f, true, 0.38f },
         { "mansion-attic.png", 18f, 6.4f, 2f, 120f, true, 0.4f },
         { "mansion-dining-windows.png", 6f, 0f, 5f, 90f, true, 0.2f },
+        { "mansion-dining-table.png", 8f, 0f, 8.5f, 45f, true, 0.3f },
+        { "mansion-parlour.png", 15f, 0f, 18.5f, 0f, true, 0.35f },
+        { "mansion-bedroom.png", 5f, 3.2f, 6.5f, 0f, true, 0.35f },
         { "mansion-blackout.png", 15f, 0f, 1.5f, 180f, false, 0.7f },
         { "mansion-master-blackout.png", 6f, 3.2f, 6f, 45f, false, 0.5f },
     };

@@ -23,7 +23,8 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
         foreach (var s in surfaces)
         {
             var filters = s.GameObject.GetComponentsInChildren<MeshFilter>();
-            Assert.Equal(boxes.Where(b => b.Material == s.Material).Select(b => LevelMeshes.BlockOf(b.Center, definition)).Distinct().Count(), filters.Count);
+            // Furniture shown by its model is a solid only: its box draws nothing.
+            Assert.Equal(boxes.Where(b => b.Material == s.Material && b.Drawn).Select(b => LevelMeshes.BlockOf(b.Center, definition)).Distinct().Count(), filters.Count);
             blocks += filters.Count;
             foreach (var filter in filters)
             {
@@ -38,7 +39,8 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
             }
         }
         var statics = Runtime.Rendering.Renderers.Count(r => r.Mesh?.Colors != null);
-        Assert.Equal(blocks + definition.Floors.Count + StillRenderers().Count, statics); // and a lamp-shade renderer per storey
+        int trim = Runtime.Find("StairsTrim")!.Transform.Children.Count;
+        Assert.Equal(blocks + definition.Floors.Count + StillRenderers().Count + trim, statics); // and a lamp-shade renderer per storey
     }
 
     /// <summary>The merged shapes of the objects nothing moves, one renderer per material and storey.</summary>

@@ -116,8 +116,9 @@ public class MansionContentTests
         foreach (var o in loose)
         {
             var p = o.Position;
+            // A rug may lie under a table: what has no body is inside nothing.
             problems.AddRange(level.Furniture
-                .Where(f => f.Floor == o.Floor && InBox(p.X, p.Z, f.Position.X, f.Position.Z, f.Size.X, f.Size.Z, -0.02f)
+                .Where(f => o.Kind.HasCollider && f.Floor == o.Floor && InBox(p.X, p.Z, f.Position.X, f.Position.Z, f.Size.X, f.Size.Z, -0.02f)
                     && p.Y >= f.Position.Y - 0.01f && p.Y < f.Position.Y + f.Size.Y - 0.01f)
                 .Select(f => $"{o.Kind.Name} of line {o.Location.Line} is inside the {f.Label} of line {f.Location.Line}"));
             problems.AddRange(level.Walls

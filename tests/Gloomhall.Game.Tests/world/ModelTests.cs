@@ -33,6 +33,9 @@ public sealed class ModelTests(ITestOutputHelper output)
         ["ShakingItem"] = (HauntedProps.ShakingItem, PropModels.VaseBudget),
         ["Lamp"] = (HauntedProps.Lamp, PropModels.LampBudget),
         ["Globe"] = (TappableProps.Globe, PropModels.GlobeBudget),
+        ["Painting"] = (Decor.Painting, RoomModels.PaintingBudget),
+        ["Rug"] = (Decor.Rug, RoomModels.RugBudget),
+        ["Chandelier"] = (Decor.Chandelier, RoomModels.ChandelierBudget),
     };
 
     public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);

@@ -9,7 +9,10 @@ namespace Gloomhall.Game;
 public static class GameLevelKinds
 {
     /// <summary>A registry of the game's kinds, for one runtime's levels.</summary>
-    public static LevelKindRegistry Create() => new LevelKindRegistry()
+    public static LevelKindRegistry Create() => FurnitureLooks.AddTo(new LevelKindRegistry())
+        .Add(Decor.Painting)
+        .Add(Decor.Rug)
+        .Add(Decor.Chandelier)
         .Add(Markers.Node)
         .Add(Markers.StartingPosition)
         .Add(Markers.MansionPortal)

@@ -9,9 +9,11 @@ namespace Gloomhall.Game;
 /// <summary>The portraits that are turned in the right order, and the wardrobe that then slides off the secret doorway.</summary>
 public static class PortraitPuzzle
 {
+    private static readonly Vector3 PortraitSize = new(0.6f, 0.8f, 0.06f);
+
     /// <summary>Its "End" is the picture turned on its nail.</summary>
-    public static readonly LevelKind Portrait = KindTemplates.Furniture("Portrait", new Vector3(0.6f, 0.8f, 0.06f), container: false,
-        KindMaterials.BoxOf(new LevelMaterial("Portrait", new Color(0.75f, 0.55f, 0.25f), "Wallpaper", 3)),
+    public static readonly LevelKind Portrait = KindTemplates.Furniture("Portrait", PortraitSize, container: false,
+        ModelUnits.Look(RoomModels.Painting, PortraitSize, ModelMaterials.Furnishings),
         OpenPose(def => new Vector3(0, 0, def.Number("turn"))),
         Integer("index", min: 0, max: 3), Number("turn", 180f, -360f, 360f));
 
