@@ -44,6 +44,7 @@ internal sealed class LevelValidator
         CheckWindows();
         foreach (var f in _level.Furniture) CheckPlaced(f.Floor, f.Position, f.Size.Y, f.Location, f.Location, f.Location, $"the {f.Label}");
         CheckObjects();
+        if (_floorsConsistent) LevelRestingCheck.Check(_level, _errors);
     }
 
     private void Error(SourceLocation at, string message) => _errors.Add(new LevelError(at, message));

@@ -95,6 +95,9 @@ public class LevelParserTests
         { -1, "object Cupboard floor=0 x=1 z=1 y=1.5", "1.5", "above floor 0's ceiling" },
         { -1, "object Eye floor=0 x=1 z=1 y=2.1", "2.1", "counts as floor 1 by the thresholds" },
         { -1, "wall floor=0 x1=0 z1=0 x2=3 z2=3", "3 z2", "runs along x or along z" },
+        { -1, "object MoneyBag floor=0 x=8 z=8 y=0.6", "0.6", "the MoneyBag hangs in the air: 0.6 m above what is under it" },
+        { -1, "object Eye floor=0 x=2 z=8 y=0.9", "0.9", "the Eye hangs in the air: 0.15 m above" },   // over the drawer's top
+        { -1, "object Potion floor=0 x=1.5 z=1.8 y=1.2", "1.2", "0.6 m above" },                      // over the third tread
         { -1, "furniture bed floor=0 x=1 z=1 w=1 d=1 h=1 mat=\"wood", "mat=", "quoted value is not closed" },
         { -1, "furniture bed floor=0 x=1 z=1 w=1 d=1 h=1 mat=velvet", "velvet", "not one of" },
         { -1, "window floor=0 x=5 z=6", "window", "room on one side only" },      // an inner wall
@@ -107,6 +110,22 @@ public class LevelParserTests
         { 8, "stairs main from=0 to=1 x=1 z=1 w=1.5 d=2 dir=north", "main", "too steep" },
         { 9, "object Door floor=0 x=5 z=5 style=triple", "triple", "not one of single, double" },
     };
+
+    [Fact]
+    public void Pickups_on_the_floor_a_tread_a_top_or_in_a_container_rest_where_they_lie()
+    {
+        var result = ParseFixture(lines =>
+        [
+            .. lines,
+            "furniture table floor=0 x=7 z=3 w=1 d=1 h=0.8",
+            "object MoneyBag floor=0 x=7 z=3 y=0.8",
+            "object MoneyBag floor=0 x=2 z=8 y=0.75",
+            "object Eye floor=0 x=1.5 z=1.8 y=0.6",
+            "object Potion floor=0 x=8 z=8 y=0.02",
+            "object SafeCode floor=1 x=8 z=8",
+        ]);
+        Assert.Empty(result.Errors);
+    }
 
     [Theory]
     [MemberData(nameof(BrokenLines))]
