@@ -52,6 +52,9 @@ public static class LevelLighting
 
     private static readonly Color Unlit = new(0.02f, 0.02f, 0.025f);
 
+    /// <summary>The lightning's glare in a window: past full, as far as the baked colour goes.</summary>
+    private static readonly Color LightningWhite = new(1f, 1f, 1f);
+
     public static List<Light> AddLamps(Scene scene, Transform root, LevelDefinition level)
     {
         var lampsRoot = scene.CreateObject("Lamps", root);
@@ -124,23 +127,42 @@ public static class LevelLighting
         return parts.Count == 0 ? null : MeshMerger.Merge(parts, "LampShades");
     }
 
+    /// <summary>
+    /// A white quad over every window pane of the level, between the pane and its glazing bars: what the
+    /// lightning shows for a moment. Null when the level has no window.
+    /// </summary>
+    public static Mesh? LightningPanes(LevelDefinition level)
+    {
+        var parts = new List<(Mesh, Matrix4x4)>();
+        foreach (var window in level.Windows)
+            if (window.Placement(level) is { } placement)
+                parts.Add((Lit(Mesh.Quad(window.Width, window.Height), LightningWhite), PaneOnWall(window, placement.Wall, placement.Inward, 1.5f * PaneProud)));
+        return parts.Count == 0 ? null : MeshMerger.Merge(parts, "LightningPanes");
+    }
+
     /// <summary>The pane and its two glazing bars as quads on the wall's inner face: nobody looks in from outside.</summary>
     private static void AddPane(List<(Mesh, Matrix4x4)> parts, WindowDefinition window, WallDefinition wall, Vector3 inward)
     {
+        var moonlit = new Color(window.Color.X, window.Color.Y, window.Color.Z) * (0.85f * MathF.Min(1f, window.Intensity + 0.4f));
+        parts.Add((Lit(Mesh.Quad(window.Width, window.Height), moonlit), PaneOnWall(window, wall, inward, PaneProud)));
+        parts.Add((Lit(Mesh.Quad(BarWidth, window.Height), Unlit), PaneOnWall(window, wall, inward, 2 * PaneProud)));
+        parts.Add((Lit(Mesh.Quad(window.Width, BarWidth), Unlit), PaneOnWall(window, wall, inward, 2 * PaneProud)));
+    }
+
+    /// <summary>Where a quad of the window goes: on the wall's inner face, <paramref name="proud"/> out from it, facing in.</summary>
+    private static Matrix4x4 PaneOnWall(WindowDefinition window, WallDefinition wall, Vector3 inward, float proud)
+    {
         var onLine = wall.AlongX ? window.Position with { Z = wall.Line } : window.Position with { X = wall.Line };
         var facing = Matrix4x4.CreateRotationY(MathF.Atan2(inward.X, inward.Z));
-        float face = wall.Thickness * 0.5f;
-        var moonlit = new Color(window.Color.X, window.Color.Y, window.Color.Z) * (0.85f * MathF.Min(1f, window.Intensity + 0.4f));
-        Add(Mesh.Quad(window.Width, window.Height), face + PaneProud, moonlit);
-        Add(Mesh.Quad(BarWidth, window.Height), face + 2 * PaneProud, Unlit);
-        Add(Mesh.Quad(window.Width, BarWidth), face + 2 * PaneProud, Unlit);
+        return facing * Matrix4x4.CreateTranslation(onLine + inward * (wall.Thickness * 0.5f + proud));
+    }
 
-        void Add(Mesh quad, float outFromLine, Color light)
-        {
-            quad.Colors = Fill(quad.VertexCount, light);
-            quad.ColorsAlt = Fill(quad.VertexCount, light);
-            parts.Add((quad, facing * Matrix4x4.CreateTranslation(onLine + inward * outFromLine)));
-        }
+    /// <summary>The same light in both sets: a window's glow does not go out in a blackout.</summary>
+    private static Mesh Lit(Mesh quad, Color light)
+    {
+        quad.Colors = Fill(quad.VertexCount, light);
+        quad.ColorsAlt = Fill(quad.VertexCount, light);
+        return quad;
     }
 
     private static Color[] Fill(int count, Color c)

@@ -100,7 +100,7 @@ public sealed partial class GameRuntime : IDisposable
             try
             {
                 Lifecycle.RunFixedUpdates();
-                foreach (var s in _systems) s.FixedStep();
+                for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep();
             }
             finally { Time.InFixedStep = false; }
             _fixedAccumulator -= GameTime.FixedStep;
@@ -108,11 +108,12 @@ public sealed partial class GameRuntime : IDisposable
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = MathF.Min(_fixedAccumulator, GameTime.FixedStep);
 
-        foreach (var s in _systems) s.EarlyUpdate();
+        // By index: a system is made on first use, and that use may come from inside another system's step.
+        for (int i = 0; i < _systems.Count; i++) _systems[i].EarlyUpdate();
         Lifecycle.RunUpdates();
         Routines.RunFrame();
         Lifecycle.RunLateUpdates();
-        foreach (var s in _systems) s.LateUpdate();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].LateUpdate();
         Scenes.StepBackground();
         Lifecycle.FlushDestroys();
     }

@@ -7,6 +7,8 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class CanvasOrder
 {
+    /// <summary>The lightning's glare lies on the world, under every label.</summary>
+    public const int Lightning = 1;
     public const int MonsterHud = 5;
     public const int RunHud = 10;
     public const int Hud = 100;

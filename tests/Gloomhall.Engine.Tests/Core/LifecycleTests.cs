@@ -93,4 +93,35 @@ public class LifecycleTests
         c.Transform.SetParent(null);
         Assert.Equal(world.X, c.Transform.Position.X, 3);
     }
+
+    private sealed class CountingSystem : IRuntimeSystem
+    {
+        public int Early;
+        public void EarlyUpdate() => Early++;
+    }
+
+    /// <summary>Systems are made on first use, which may come from inside a step of another (a trigger that first touches the tweens).</summary>
+    private sealed class SystemMaker(GameRuntime runtime, CountingSystem made) : IRuntimeSystem
+    {
+        private bool _done;
+
+        public void FixedStep()
+        {
+            if (_done) return;
+            _done = true;
+            runtime.AddSystem(made);
+        }
+    }
+
+    [Fact]
+    public void A_system_added_during_a_step_runs_from_that_same_frame_on()
+    {
+        using var host = new HeadlessHost();
+        var made = new CountingSystem();
+        host.Runtime.AddSystem(new SystemMaker(host.Runtime, made));
+        host.Frame(0.02f);
+        Assert.Equal(1, made.Early);
+        host.Frame(0.02f);
+        Assert.Equal(2, made.Early);
+    }
 }

@@ -150,6 +150,21 @@ public sealed class MansionWindowTests
         Assert.True(weber >= contrast, $"{what} do not part: {a:F4} against {b:F4}");
     }
 
+    [WindowFact]
+    public void The_lightning_blazes_in_the_windows()
+    {
+        Assert.True(_window.IsOpen);
+        using var host = Mansion(lightsOn: true);
+        var camera = AddCamera(host.Runtime, new Vector3(5.2f, EyeHeight, 5f), 90f, -5f);
+        var pane = new Vector3(0.1f, 2.1f, 2.3f);
+        var (calm, _) = Shoot(host, "mansion-window-calm.png");
+        LightningFlash.Of(host.Runtime.Scenes.ActiveScene!).Show(true);
+        var (struck, _) = Shoot(host, "mansion-window-lightning.png");
+        float before = Around(calm, camera, pane), after = Around(struck, camera, pane);
+        _output.WriteLine($"window pane: {before:F3} calm, {after:F3} in the lightning");
+        Assert.True(after > 0.5f && after > before * 3f, $"the pane does not blaze: {before:F3} -> {after:F3}");
+    }
+
     /// <summary>Pixels near the middle of the picture whose hue is the sweet's orange candy, and its purple wrapper.</summary>
     private static (int Orange, int Purple) SweetPixels(Color32[] pixels)
     {

@@ -8,7 +8,7 @@ namespace Gloomhall.Game;
 public static class Volumes
 {
     public static readonly LevelKind Phone = Volume("Phone");
-    public static readonly LevelKind ThunderStrikes = Volume("ThunderStrikes");
+    public static readonly LevelKind ThunderStrikes = Volume("ThunderStrikes", (go, _) => go.AddComponent<ThunderStrikes>());
     public static readonly LevelKind SoundTrap = Volume("SoundTrap", Integer("chance", 30, 0, 100), Number("interval", 180f, 0f), Text("group"));
     public static readonly LevelKind PlaySoundWhenPlayerInTrigger = Volume("PlaySoundWhenPlayerInTrigger", Text("group"), Integer("min", 5, 0), Integer("max", 15, 0));
     public static readonly LevelKind ActivateEnemy = Volume("ActivateEnemy", MonsterKinds.SetUpActivateEnemy);
