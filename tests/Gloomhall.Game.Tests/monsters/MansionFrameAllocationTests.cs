@@ -24,6 +24,9 @@ public class MansionFrameAllocationTests
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Difficulty: Difficulty.Nightmare)).Launch();
         game.RunUntilScene("Mansion", 5);
+        // The game makes every sound in the background as it starts; here it is done up front, so that a
+        // sound's first playing is not counted as the frame's garbage.
+        game.Runtime.Audio.Preload();
         var rozuvi = EnemyManager.Instance!.CurrentEnemy!;
         Assert.True(game.Host.RunUntil(() => rozuvi.isActive, 5), "Rozuvi never woke");
         // Cloaked, the player is never seen, so the patrol goes on for as long as we like.

@@ -55,9 +55,10 @@ public sealed class ModelTests(ITestOutputHelper output)
             """);
         using var host = level.Build(GameLevelKinds.Create());
         var obj = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == name);
-        var still = host.Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshFilter>()!.Mesh!).ToList();
-        var mesh = obj.GameObject.GetComponent<MeshFilter>()?.Mesh ?? Assert.Single(still);
-        var local = MeshMerger.Merge([(mesh, Matrix4x4.CreateTranslation(-obj.Transform.Position))], name);
+        // A shape something drives is the object's own, in its frame; a still one is baked in the level's.
+        var local = obj.GameObject.GetComponent<MeshFilter>()?.Mesh
+            ?? MeshMerger.Merge([(Assert.Single(host.Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshFilter>()!.Mesh!)),
+                Matrix4x4.CreateTranslation(-obj.Transform.Position))], name);
         output.WriteLine($"{name}: {local.TriangleCount} triangles of {budget}");
         AssertWithinBudgetAndBox(local, budget, kind.Size);
     }

@@ -44,6 +44,7 @@ public static class GameLevelKinds
         .Add(TappableProps.MusicBox)
         .Add(TappableProps.Candle)
         .Add(TappableProps.Globe)
+        .Add(TappableProps.Printer)
         .Add(TappableProps.Call)
         .Add(HauntedProps.ShakingItem)
         .Add(HauntedProps.StaticTv)

@@ -13,11 +13,12 @@ public static class HauntedProps
     private static readonly Vector3 LampSize = new(0.3f, 0.6f, 0.3f);
 
     public static readonly LevelKind ShakingItem = Prop("ShakingItem", VaseSize,
-        ModelUnits.Look(PropModels.Vase, VaseSize, new LevelMaterial("Vase", Engine.Color.White)));
-    public static readonly LevelKind StaticTv = Prop("StaticTv", new Vector3(0.8f, 0.6f, 0.5f), KindMaterials.BoxOf(KindMaterials.Lacquer));
-    public static readonly LevelKind BlackoutPc = Prop("BlackoutPc", new Vector3(0.5f, 0.4f, 0.4f), KindMaterials.BoxOf(KindMaterials.Beige));
+        ModelUnits.Look(PropModels.Vase, VaseSize, new LevelMaterial("Vase", Engine.Color.White)), (go, _) => go.AddComponent<ShakingItem>());
+    public static readonly LevelKind StaticTv = Prop("StaticTv", new Vector3(0.8f, 0.6f, 0.5f), KindMaterials.BoxOf(KindMaterials.Lacquer), PropSetUps.StaticTv);
+    public static readonly LevelKind BlackoutPc = Prop("BlackoutPc", new Vector3(0.5f, 0.4f, 0.4f), KindMaterials.BoxOf(KindMaterials.Beige), PropSetUps.BlackoutPc);
     public static readonly LevelKind Lamp = Prop("Lamp", LampSize,
-        ModelUnits.Look(PropModels.Lamp, LampSize, new LevelMaterial("Shade", Engine.Color.White, Emission: new Color(0.1f, 0.07f, 0.03f))));
+        ModelUnits.Look(PropModels.Lamp, LampSize, new LevelMaterial("Shade", Engine.Color.White, Emission: new Color(0.1f, 0.07f, 0.03f))),
+        (go, _) => go.AddComponent<AtticLamp>());
 
     /// <summary>One of the rats eating in its "group" volume.</summary>
     public static readonly LevelKind Rat = new("Rat", LevelKindShape.Solid)

@@ -26,6 +26,15 @@ internal static class KindTemplates
             Layer = Layers.Interactable, Size = size, Container = container, Attributes = attributes, Look = look.Show, Parts = parts,
         };
 
+    /// <summary>Tappable furniture that answers a tap with the behaviour it is given.</summary>
+    public static LevelKind Tappable(string name, Vector3 size, LevelSolidLook look, Action<GameObject, LevelObjectDefinition> setUp,
+        params AttributeSpec[] attributes) =>
+        new(name, LevelKindShape.Solid) { Layer = Layers.Interactable, Size = size, Attributes = attributes, Look = look.Show, SetUp = setUp };
+
+    /// <summary>A thing on the Prop layer that reacts by itself, with the behaviour it is given.</summary>
+    public static LevelKind Prop(string name, Vector3 size, LevelSolidLook look, Action<GameObject, LevelObjectDefinition> setUp) =>
+        new(name, LevelKindShape.Solid) { Layer = Layers.Prop, Size = size, Look = look.Show, SetUp = setUp };
+
     /// <summary>A thing on the Prop layer, which the monster and the lights act on.</summary>
     public static LevelKind Prop(string name, Vector3 size, LevelSolidLook look) =>
         new(name, LevelKindShape.Solid) { Layer = Layers.Prop, Size = size, Look = look.Show };
@@ -34,8 +43,8 @@ internal static class KindTemplates
         new(name, LevelKindShape.Volume) { Layer = Layers.Trigger, Size = new(2f, 2.5f, 2f), Attributes = attributes };
 
     /// <summary>A volume whose walking into is handled by the behaviour it is given.</summary>
-    public static LevelKind Volume(string name, Action<GameObject, LevelObjectDefinition> setUp) =>
-        new(name, LevelKindShape.Volume) { Layer = Layers.Trigger, Size = new(2f, 2.5f, 2f), SetUp = setUp };
+    public static LevelKind Volume(string name, Action<GameObject, LevelObjectDefinition> setUp, params AttributeSpec[] attributes) =>
+        new(name, LevelKindShape.Volume) { Layer = Layers.Trigger, Size = new(2f, 2.5f, 2f), Attributes = attributes, SetUp = setUp };
 
     /// <summary>A part that shows an open pose ("End"), turned by the given angles in degrees.</summary>
     public static LevelObjectStep OpenPose(Func<LevelObjectDefinition, Vector3> eulerDegrees) => (build, obj) =>

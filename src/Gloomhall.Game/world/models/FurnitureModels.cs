@@ -97,7 +97,7 @@ public static class FurnitureModels
         return parts.Build("Piano");
     }
 
-    /// <summary>A brass candlestick with a drip tray, a wax candle and its flame.</summary>
+    /// <summary>A brass candlestick with a drip tray and a wax candle; its flame is a piece of its own (<see cref="CandleFlame"/>), which a breath puts out.</summary>
     public static Mesh Candlestick(Vector3 size)
     {
         float r = size.X * 0.5f;
@@ -110,7 +110,10 @@ public static class FurnitureModels
         return new ModelParts()
             .Add(ModelParts.Lathe(stick, 8), ModelSwatch.Brass, Matrix4x4.Identity)
             .Cylinder(r * 0.45f, wax, new Vector3(0, 0.14f, 0), ModelSwatch.Wax, 8)
-            .Sphere(new Vector3(r * 0.25f, 0.02f, r * 0.25f), new Vector3(0, size.Y - 0.022f, 0), ModelSwatch.Flame, 6, 4)
             .Build("Candlestick");
     }
+
+    /// <summary>The candle's flame over the wick, in the candlestick's own frame.</summary>
+    public static Mesh CandleFlame(Vector3 size) =>
+        new ModelParts().Sphere(new Vector3(size.X * 0.125f, 0.02f, size.X * 0.125f), new Vector3(0, size.Y - 0.022f, 0), ModelSwatch.Flame, 6, 4).Build("CandleFlame");
 }
