@@ -119,7 +119,7 @@ public static class PotionSetup
     /// <summary>The circle with the effect's icon, just left of the countdown it goes with.</summary>
     private static void Badge(Scene scene)
     {
-        var countdown = scene.Runtime.FindObjectOfType<Countdown>();
+        var countdown = scene.AllObjects().Select(go => go.GetComponent<Countdown>()).FirstOrDefault(c => c != null);
         if (countdown?.text is not { } counter) return;
         var badge = countdown.GameObject.AddComponent<PotionEffectButton>();
         var box = Ui.Panel(countdown, "PotionEffectButton", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 24), new(-124, 74)), BadgeColor);
