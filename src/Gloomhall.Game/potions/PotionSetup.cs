@@ -116,13 +116,13 @@ public static class PotionSetup
         }
     }
 
-    /// <summary>The circle with the effect's icon, just left of the countdown it goes with.</summary>
+    /// <summary>The circle with the effect's icon, just right of the countdown it goes with (the bag counter holds the left).</summary>
     private static void Badge(Scene scene)
     {
         var countdown = scene.AllObjects().Select(go => go.GetComponent<Countdown>()).FirstOrDefault(c => c != null);
         if (countdown?.text is not { } counter) return;
         var badge = countdown.GameObject.AddComponent<PotionEffectButton>();
-        var box = Ui.Panel(countdown, "PotionEffectButton", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 24), new(-124, 74)), BadgeColor);
+        var box = Ui.Panel(countdown, "PotionEffectButton", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(124, 24), new(300, 74)), BadgeColor);
         box.BorderColor = new Color(0.4f, 0.3f, 0.28f, 0.8f);
         box.BorderWidth = 1.5f;
         badge.circle = box;
