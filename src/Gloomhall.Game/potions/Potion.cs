@@ -31,8 +31,16 @@ public sealed class Potion : Interactable
 
     protected override void Start() => isEndlessModeActive = GameState.currentMode == Mode.ENDLESS;
 
+    /// <summary>Standing and not regrowing: a container may hand on a tap to a bottle already drunk.</summary>
+    public bool IsAvailable => GameObject.ActiveInHierarchy && (potionCollider?.Enabled ?? true) && (meshRenderer?.Enabled ?? true);
+
     public override void Clicked()
     {
+        if (!IsAvailable)
+        {
+            InteractionEnd();
+            return;
+        }
         Runtime.Bus.Post(Messages.POTION_CONSUMED, id);
         Runtime.Audio.PlaySound3DAtTransform("fx", Transform, 1f, "gulp");
         InteractionEnd();

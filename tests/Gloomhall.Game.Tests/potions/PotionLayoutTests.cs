@@ -73,6 +73,21 @@ public sealed class PotionLayoutTests
     }
 
     [Fact]
+    public void A_bottle_drunk_reports_its_potion_once_and_is_gone()
+    {
+        using var scope = new GameTestScope();
+        var laid = LayOut(scope, 3, 1, 1);
+        var drunk = new List<int>();
+        scope.Runtime.Bus.AddObserver<int>(Messages.POTION_CONSUMED, drunk.Add);
+        var potion = laid.Bottles[0].GetComponent<Potion>()!;
+        potion.TryInteract();
+        potion.TryInteract();
+        Assert.Equal([potion.id], drunk);
+        Assert.False(potion.GameObject.ActiveSelf);
+        Assert.False(Interactable.isAnyActive);
+    }
+
+    [Fact]
     public void In_endless_a_drunk_bottle_comes_back_once_the_player_has_left_its_floor()
     {
         using var scope = new GameTestScope();
