@@ -34,8 +34,18 @@ public sealed class RenderingWorld : IRuntimeSystem
 
     public IReadOnlyList<Light> Lights => _lights;
 
-    /// <summary>Normal lighting (baked set A) or blackout (set B); the switch is a single flag, cheap enough to flicker every frame.</summary>
-    public bool LightsOn { get; set; } = true;
+    /// <summary>The baked set the static meshes show: <see cref="LightSet.On"/> (set A) or <see cref="LightSet.Off"/> (set B). A flag, cheap enough to flicker every frame.</summary>
+    public LightSet LightmapSet { get; set; } = LightSet.On;
+
+    /// <summary>The lamps that light moving objects, as light probes would: those of set A or of set B.</summary>
+    public LightSet ProbeSet { get; set; } = LightSet.On;
+
+    /// <summary>Normal lighting or blackout for the baked set and the probes together.</summary>
+    public bool LightsOn
+    {
+        get => LightmapSet == LightSet.On;
+        set => LightmapSet = ProbeSet = value ? LightSet.On : LightSet.Off;
+    }
 
     /// <summary>Light everywhere with the lamps on, so dark corners still read.</summary>
     public Color AmbientOn { get; set; } = new(0.07f, 0.065f, 0.075f);
@@ -138,8 +148,8 @@ public sealed class RenderingWorld : IRuntimeSystem
     /// <summary>As <see cref="SampleLight(Vector3)"/>, also giving the unit direction the light mostly comes from (zero when only ambient).</summary>
     public Color SampleLight(Vector3 position, out Vector3 towardLight)
     {
-        var set = LightsOn ? LightSet.On : LightSet.Off;
-        var sum = LightsOn ? AmbientOn : AmbientOff;
+        var set = ProbeSet == LightSet.Off ? LightSet.Off : LightSet.On;
+        var sum = set == LightSet.On ? AmbientOn : AmbientOff;
         var direction = Vector3.Zero;
         foreach (var light in _lights)
         {

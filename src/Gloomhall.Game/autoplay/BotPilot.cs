@@ -34,6 +34,7 @@ public sealed class BotPilot
 
     private readonly BotGamepad _pad;
     private readonly BotNavigator _navigator = new();
+    private readonly BotPotions _potions = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -63,6 +64,7 @@ public sealed class BotPilot
         _monster = null;
         _nextMonsterSearch = float.NegativeInfinity;
         _navigator.Forget();
+        _potions.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -175,6 +177,9 @@ public sealed class BotPilot
 
     private Interactable? CurrentGoal(GameRuntime runtime, Vector3 feet, float now)
     {
+        var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now));
+        if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
+        if (_goal is Potion) return _goal;
         if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is MoneyBag && CanEscape())) return _goal;
         _goal = null;
         _inReachSince = -1;

@@ -18,6 +18,8 @@ public static class Layers
     public const int InteractableBlocker = 13;
     public const int Trigger = 14;
     public const int Prop = 15;
+    /// <summary>The money bags' glow copies, drawn only by the money-bag vision camera.</summary>
+    public const int BagsVision = 16;
 
     /// <summary>Every layer.</summary>
     public const int Everything = LayerMask.Everything;
@@ -39,6 +41,7 @@ public static class Layers
         Names[InteractableBlocker] = "InteractableBlocker";
         Names[Trigger] = "Trigger";
         Names[Prop] = "Prop";
+        Names[BagsVision] = "BagsVision";
     }
 
     /// <summary>Layer index of a name, or -1 when no layer has that name.</summary>

@@ -142,7 +142,7 @@ public sealed class RaylibSceneRenderer : IDisposable
 
         var viewProjection = view * projection;
         var cookie = world.Globals.GetTexture(ShaderGlobalValues.LightTexture);
-        var frame = new CameraFrame(camera, world.Globals, camera.Transform.Position, new Vector4(x, y, w, h), runtime.Time.UnscaledTime % 1000f, world.LightsOn, viewProjection)
+        var frame = new CameraFrame(camera, world.Globals, camera.Transform.Position, new Vector4(x, y, w, h), runtime.Time.UnscaledTime % 1000f, world.LightmapSet != LightSet.Off, viewProjection)
         {
             LightTexture = cookie != null ? _textures.Sample(cookie, _frame) : default,
         };

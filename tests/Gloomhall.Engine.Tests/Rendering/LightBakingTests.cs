@@ -96,6 +96,33 @@ public sealed class LightBakingTests
         Assert.Equal(rendering.AmbientOff, rendering.SampleLight(new Vector3(10, 1, 0)));
     }
 
+    [Fact]
+    public void The_probes_follow_their_own_set_and_the_switch_of_both_moves_them_together()
+    {
+        var host = new HeadlessHost();
+        using var _ = host;
+        host.Runtime.Scenes.Register("s", scene => Lamp(scene, "normal", new Vector3(0, 2, 0), LightSet.On));
+        host.Runtime.Scenes.Load("s");
+        host.Frame();
+        var rendering = host.Runtime.Rendering;
+        var below = new Vector3(0, 1, 0);
+        var lit = rendering.SampleLight(below);
+
+        rendering.LightmapSet = LightSet.Off;
+        Assert.False(rendering.LightsOn);
+        Assert.Equal(lit, rendering.SampleLight(below));
+
+        rendering.LightmapSet = LightSet.On;
+        rendering.ProbeSet = LightSet.Off;
+        Assert.Equal(rendering.AmbientOff, rendering.SampleLight(below));
+
+        rendering.LightsOn = false;
+        Assert.Equal((LightSet.Off, LightSet.Off), (rendering.LightmapSet, rendering.ProbeSet));
+        rendering.LightsOn = true;
+        Assert.Equal((LightSet.On, LightSet.On), (rendering.LightmapSet, rendering.ProbeSet));
+        Assert.Equal(lit, rendering.SampleLight(below));
+    }
+
     private static void Lamp(Scene scene, string name, Vector3 at, LightSet set)
     {
         var go = scene.CreateObject(name);

@@ -58,15 +58,15 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
         Assert.All(still, r => Assert.Equal(LevelMeshes.StoreyOf(r.WorldBounds.Min.Y, definition), LevelMeshes.StoreyOf(r.WorldBounds.Max.Y, definition)));
         Assert.All(still, r => Assert.NotNull(r.Mesh!.Colors));
         Assert.All(still, r => Assert.NotNull(r.Mesh!.ColorsAlt));
+        // The bottles and the legend are coloured at level start, so each keeps a renderer of its own.
         var potions = MansionLoad.Objects(Runtime, "Potion");
         Assert.Equal(33, potions.Count);
-        var potionShapes = still.Where(r => r.Material!.Name == "Potion").Select(r => r.Mesh!).ToList();
+        Assert.DoesNotContain(still, r => r.Material!.Name.StartsWith("Potion", StringComparison.Ordinal));
         foreach (var potion in potions)
         {
-            Assert.Null(potion.GameObject.GetComponent<MeshRenderer>());
+            Assert.NotNull(potion.GameObject.GetComponent<MeshRenderer>());
             Assert.NotNull(potion.GameObject.GetComponent<Collider>());
             Assert.Equal("Potion", potion.GameObject.Tag);
-            Assert.Contains(potionShapes, m => HasVertexNear(m, potion.Transform.Position, potion.Definition.Size.Length()));
         }
         var leaves = still.Where(r => r.Material!.Name == ModelMaterials.Furnishings.Name).Select(r => r.Mesh!).ToList();
         foreach (var door in MansionLoad.Objects(Runtime, "Door"))

@@ -64,6 +64,7 @@ public static class LevelRun
         animation.eyeAnimationTarget = counters.EyeCounter;
         animation.meatAnimationTarget = counters.MeatCounter;
         MonsterSetup.Install(scene, floors);
+        PotionSetup.Install(scene, mainCamera);
     }
 
     /// <summary>

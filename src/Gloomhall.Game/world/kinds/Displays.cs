@@ -19,9 +19,9 @@ public static class Displays
         Look = KindMaterials.BoxOf(new LevelMaterial("Sketch", new Color(0.9f, 0.86f, 0.72f), "Plaster", 9)).Show,
     };
 
-    /// <summary>A legend icon, found by its tag; the two are paired in file order.</summary>
+    /// <summary>A legend icon, found by its tag. It keeps a renderer of its own (a set-up, so it is not baked): the potions colour it at level start.</summary>
     private static LevelKind Icon(string name, LevelMaterial material) => new(name, LevelKindShape.Solid)
     {
-        Tag = name, HasCollider = false, Size = new(0.25f, 0.25f, 0.03f), Look = KindMaterials.BoxOf(material).Show,
+        Tag = name, HasCollider = false, Size = new(0.25f, 0.25f, 0.03f), Look = KindMaterials.BoxOf(material).Show, SetUp = (_, _) => { },
     };
 }
