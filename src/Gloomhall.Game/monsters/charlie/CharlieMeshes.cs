@@ -99,7 +99,7 @@ internal static class CharlieMeshes
     }
 
     /// <summary>Wider across at the shoulders, where the arms hang.</summary>
-    private static float ShoulderWidening(float t, float a) => 1f + 0.22f * MathF.Max(0, 1f - MathF.Abs(t - 0.08f) / 0.1f) * MathF.Abs(MathF.Sin(a));
+    private static float ShoulderWidening(float t, float a) => 1f + 0.1f * MathF.Max(0, 1f - MathF.Abs(t - 0.08f) / 0.1f) * MathF.Abs(MathF.Sin(a));
 
     /// <summary>An arm from the shoulder (origin) down, thin as a stick, the hand and its long fingers curling forward.</summary>
     public static Mesh Arm()
