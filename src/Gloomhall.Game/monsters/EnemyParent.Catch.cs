@@ -172,6 +172,15 @@ public abstract partial class EnemyParent
         mainLoop = StartRoutine(MainLoop());
     }
 
+    /// <summary>The monster's part of a revive: back on the mesh at <paramref name="at"/>, patrolling in a fresh main loop.</summary>
+    protected void RestartHuntAt(Vector3 at)
+    {
+        ReturnAgentTo(at);
+        state = EnemyState.Patrolling;
+        RestartMainLoop();
+        anim?.SetTrigger("idle");
+    }
+
     /// <summary>Puts the agent back on the mesh at <paramref name="at"/>, walking again.</summary>
     protected void ReturnAgentTo(Vector3 at)
     {

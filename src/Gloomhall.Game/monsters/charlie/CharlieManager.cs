@@ -243,11 +243,8 @@ public sealed class CharlieManager : EnemyParent
         SetPlayerFrozen(false);
         var entries = portals.Select(p => EntryOf(p).GameObject).ToList();
         var chosen = ReviveRelocation(entries);
-        ReturnAgentTo(chosen?.Transform.Position ?? Transform.Position);
         SetCharlieTransparency(1);
-        state = EnemyState.Patrolling;
-        RestartMainLoop();
-        anim?.SetTrigger("idle");
+        RestartHuntAt(chosen?.Transform.Position ?? Transform.Position);
         base.Revive();
     }
 

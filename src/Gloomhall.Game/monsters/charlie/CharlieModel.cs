@@ -57,34 +57,28 @@ public sealed class CharlieModel : IMonsterBody
         var scene = root.Scene;
         var skin = GhostMaterial("CharlieSkin", SkinTexture.Value, new Color(0.05f, 0.065f, 0.08f));
         var body = Part(scene, "Model", root.Transform, new Vector3(0, FloatHeight, 0));
-        AddMesh(Part(scene, "Gown", body, Vector3.Zero), GownMesh.Value, skin);
+        MonsterModelParts.AddMesh(Part(scene, "Gown", body, Vector3.Zero).GameObject, GownMesh.Value, skin);
 
         var head = Part(scene, "Head", body, new Vector3(0, HeadHeight - FloatHeight, 0));
-        AddMesh(Part(scene, "Face", head, Vector3.Zero), HeadMesh.Value, skin);
-        AddMesh(Part(scene, "Hair", head, Vector3.Zero), HairMesh.Value, skin);
+        MonsterModelParts.AddMesh(Part(scene, "Face", head, Vector3.Zero).GameObject, HeadMesh.Value, skin);
+        MonsterModelParts.AddMesh(Part(scene, "Hair", head, Vector3.Zero).GameObject, HairMesh.Value, skin);
         var glint = GhostMaterial("CharlieGlint", null, new Color(0.75f, 0.85f, 0.9f));
         foreach (var eye in new[] { CharlieShape.EyeLeft, CharlieShape.EyeRight })
-            AddMesh(Part(scene, "Pupil", head, eye), PupilMesh.Value, glint);
+            MonsterModelParts.AddMesh(Part(scene, "Pupil", head, eye).GameObject, PupilMesh.Value, glint);
 
         var arms = new Transform[2];
         for (int i = 0; i < 2; i++)
         {
             float side = i == 0 ? -1f : 1f;
             var arm = Part(scene, "Arm", body, new Vector3(side * CharlieMeshes.ShoulderHalfWidth, CharlieMeshes.ShoulderHeight - FloatHeight, 0.01f));
-            AddMesh(Part(scene, "ArmMesh", arm, Vector3.Zero), ArmMesh.Value, skin);
+            MonsterModelParts.AddMesh(Part(scene, "ArmMesh", arm, Vector3.Zero).GameObject, ArmMesh.Value, skin);
             arms[i] = arm;
         }
 
         var eyes = Part(scene, "Eyes", head, new Vector3(0, CharlieShape.EyeLeft.Y, -0.11f));
         var face = Part(scene, "FaceZoomPoint", head, new Vector3(0, -0.01f, -0.125f));
 
-        var camGo = scene.CreateObject("EnemyCamera", eyes);
-        var cam = camGo.AddComponent<Camera>();
-        cam.CullingMask = Layers.Everything & ~Layers.Mask(Layers.Enemy);
-        cam.Depth = 5;
-        cam.FieldOfView = 75f;
-        cam.Enabled = false;
-        camGo.AddComponent<EnemyCameraSettings>().cam = cam;
+        var cam = MonsterModelParts.EnemyCamera(eyes);
 
         var animator = root.AddComponent<Animator>();
         var model = new CharlieModel(body, head, arms[0], arms[1], eyes, face, animator, cam);
@@ -143,11 +137,5 @@ public sealed class CharlieModel : IMonsterBody
         go.Layer = Layers.Enemy;
         go.Transform.LocalPosition = at;
         return go.Transform;
-    }
-
-    private static void AddMesh(Transform at, Mesh mesh, Material material)
-    {
-        at.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        at.GameObject.AddComponent<MeshRenderer>().Material = material;
     }
 }

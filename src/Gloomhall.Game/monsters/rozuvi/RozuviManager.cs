@@ -69,10 +69,7 @@ public sealed class RozuviManager : EnemyParent
     {
         SetPlayerFrozen(false);
         var node = ReviveRelocation(nodes);
-        ReturnAgentTo(node?.Transform.Position ?? Transform.Position);
-        state = EnemyState.Patrolling;
-        RestartMainLoop();
-        anim?.SetTrigger("idle");
+        RestartHuntAt(node?.Transform.Position ?? Transform.Position);
         base.Revive();
     }
 
