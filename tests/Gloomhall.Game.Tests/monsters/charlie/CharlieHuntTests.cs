@@ -156,6 +156,28 @@ public sealed class CharlieHuntTests
     }
 
     [Fact]
+    public void Out_of_a_portal_with_no_walkable_floor_near_its_entry_it_comes_out_at_the_entry_point_itself()
+    {
+        // Outside the house at the upper floor's height: nothing walkable within reach of the sample.
+        var stray = new Vector3(25, HuntLevel.Floor1Top, 5);
+        using var s = Charlie(new Vector3(12, HuntLevel.Floor1Top, 2), Difficulty.Hard, house =>
+        {
+            house.Portal(new Vector3(0.1f, 0, 2), WestEntry);
+            house.Portal(new Vector3(26, HuntLevel.Floor1Top, 5), stray);
+        });
+        var charlie = s.Charlie;
+        s.Cloak(true);
+        s.Host.Frame();
+        charlie.previousTeleportingPortal = charlie.portals.Single(p => p.Transform.Position.X > 20);
+        s.Post(Messages.MONSTER_ACTIVATED);
+        Assert.True(s.Host.RunUntil(() => !charlie.agent!.Enabled, 60));
+        Assert.True(s.Host.RunUntil(() => CharlieManager.Opacity > 0.5f * CharlieManager.DefaultBaseTransparency && charlie.entryPoint!.Position == stray, 7));
+        s.Host.Run(2.5f);
+        Assert.True(Vector3.Distance(stray, charlie.Transform.Position) < 0.5f, $"came out at {charlie.Transform.Position}");
+        Assert.Equal(stray, charlie.navmeshHit);
+    }
+
+    [Fact]
     public void It_chases_the_heart_and_catches_with_its_face_held_before_the_camera()
     {
         using var s = Charlie(new Vector3(5, 0, 5), Difficulty.Nightmare, ThreePortals);
