@@ -121,11 +121,13 @@ public sealed class CharlieManager : EnemyParent
             a.Speed = 0;
             FindNewTarget();
             bool travels = targetTeleportingPortal != null;
+            // With no portal at all there is nowhere to walk: it only watches.
+            bool walks = entryPoint != null;
             yield return Wait.NextFrame;
             while (a.PathPending) yield return Utils.GetDelay(PathPollInterval);
             a.Speed = patrolSpeed;
             float giveUpAt = time.Time + LegSlackSeconds + LegTimeFactor * a.RemainingDistance / MathF.Max(patrolSpeed, 0.1f);
-            while (!LegInterrupted() && !AtEntryPoint())
+            while (walks && !LegInterrupted() && !AtEntryPoint())
             {
                 if (time.Time >= giveUpAt)
                 {
@@ -137,7 +139,7 @@ public sealed class CharlieManager : EnemyParent
                 yield return Utils.GetDelay(CheckInterval);
             }
             if (state != EnemyState.Patrolling) yield break;
-            if (!AtEntryPoint()) { yield return Wait.NextFrame; continue; }
+            if (walks && !AtEntryPoint()) { yield return Wait.NextFrame; continue; }
 
             if (!travels)
             {

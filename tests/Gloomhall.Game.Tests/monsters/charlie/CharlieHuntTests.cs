@@ -108,6 +108,7 @@ public sealed class CharlieHuntTests
         Assert.True(charlie.agent!.Enabled);
         Assert.Equal(CharlieManager.DefaultBaseTransparency, CharlieManager.Opacity, 4);
         Assert.Single(s.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("needs two"));
+        Assert.DoesNotContain(s.Log.Lines, l => l.Message.Contains("could not reach"));
         if (count == 1) Assert.True(Vector3.Distance(MathUtil.Flat(EastEntry), MathUtil.Flat(charlie.Transform.Position)) < 1f);
 
         // It still sees: the player steps into its room.
