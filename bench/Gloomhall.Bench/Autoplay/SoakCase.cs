@@ -9,7 +9,7 @@ internal sealed record SoakCase(Enemy Monster, Mode Mode, Difficulty Difficulty,
     /// <summary>An endless run ends only when caught, never with nothing hunting: it stops here, as a quit.</summary>
     public const float EndlessGameSeconds = 300f;
 
-    public static readonly Enemy[] Monsters = [Enemy.Rozuvi, Enemy.Sandbox];
+    public static readonly Enemy[] Monsters = [Enemy.Rozuvi, Enemy.Charlie, Enemy.Sandbox];
 
     /// <summary>
     /// <paramref name="count"/> runs that go round every monster × mode × difficulty in turn, each round

@@ -9,6 +9,7 @@ public abstract partial class EnemyParent
     private const float FaceTurnRate = 10f;
     private const float ZoomSeconds = 0.5f;
     private const float DefaultFaceFollowDrop = 1f;
+    private const float HeldFaceDistance = 1f;
 
     private readonly NavMeshPath _reviveWay = new();
 
@@ -73,6 +74,31 @@ public abstract partial class EnemyParent
     /// the player. Rozuvi has its own follow, which holds its face in front of the camera instead.
     /// </summary>
     protected virtual float FaceFollowDrop => DefaultFaceFollowDrop;
+
+    /// <summary>Holds the face one unit in front of the player's camera, turned about the face to meet it.</summary>
+    protected IEnumerator HoldFaceBeforeCamera()
+    {
+        if (monsterOverlayCamera != null) monsterOverlayCamera.Enabled = true;
+        var cam = playerCamera?.Transform;
+        var face = monsterFaceZoomPoint;
+        if (cam == null || face == null) yield break;
+        while (true)
+        {
+            TurnCameraToFace(cam);
+            CopyToOverlay(cam);
+            var toFace = face.Position - cam.Position;
+            if (toFace.LengthSquared() > 1e-8f)
+            {
+                var wanted = cam.Position + Vector3.Normalize(toFace) * HeldFaceDistance;
+                Transform.Position += wanted - face.Position;
+            }
+            var remembered = face.Position;
+            var look = MathUtil.LookRotation(cam.Position - remembered, Vector3.UnitY);
+            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, MathUtil.Clamp01(FaceTurnRate * Runtime.Time.DeltaTime));
+            Transform.Position += remembered - face.Position;
+            yield return Wait.NextFrame;
+        }
+    }
 
     protected void TurnCameraToFace(Transform cam)
     {
@@ -144,6 +170,15 @@ public abstract partial class EnemyParent
         StopRoutine(mainLoop);
         StopRoutine(stateRoutine);
         mainLoop = StartRoutine(MainLoop());
+    }
+
+    /// <summary>The monster's part of a revive: back on the mesh at <paramref name="at"/>, patrolling in a fresh main loop.</summary>
+    protected void RestartHuntAt(Vector3 at)
+    {
+        ReturnAgentTo(at);
+        state = EnemyState.Patrolling;
+        RestartMainLoop();
+        anim?.SetTrigger("idle");
     }
 
     /// <summary>Puts the agent back on the mesh at <paramref name="at"/>, walking again.</summary>

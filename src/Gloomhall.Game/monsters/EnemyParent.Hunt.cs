@@ -7,7 +7,7 @@ namespace Gloomhall.Game;
 
 public abstract partial class EnemyParent
 {
-    private const float CheckInterval = 0.1f;
+    protected const float CheckInterval = 0.1f;
     private const float SearchFirstWait = 0.3f;
     /// <summary>The agent brakes to a halt exactly its stopping distance short of the goal; counting that as "still short" would hold the monster there for good.</summary>
     private const float ArrivalTolerance = 0.02f;
@@ -49,19 +49,23 @@ public abstract partial class EnemyParent
     /// </summary>
     private bool LegOver()
     {
+        if (LegInterrupted()) return true;
+        if (!GoalReached()) return false;
+        state = EnemyState.Patrolling;
+        return true;
+    }
+
+    /// <summary>A door report starts a new leg, sight starts a chase: true, with the next state set, when either happened.</summary>
+    protected bool LegInterrupted()
+    {
         if (isDoorDetected)
         {
             isDoorDetected = false;
             state = EnemyState.Patrolling;
             return true;
         }
-        if (RaycastPlayer())
-        {
-            state = EnemyState.Chasing;
-            return true;
-        }
-        if (!GoalReached()) return false;
-        state = EnemyState.Patrolling;
+        if (!RaycastPlayer()) return false;
+        state = EnemyState.Chasing;
         return true;
     }
 
@@ -71,7 +75,7 @@ public abstract partial class EnemyParent
     /// stands the agent, sends it on, waits one frame and then every 0.2 s while its path is computed,
     /// and walks on at the patrol speed until the leg is over.
     /// </summary>
-    protected IEnumerator DoPatrol()
+    protected virtual IEnumerator DoPatrol()
     {
         var a = agent!;
         while (true)

@@ -21,7 +21,7 @@ public abstract partial class EnemyParent : Component
     private const float SpeedStep = 0.1f;
     private const float SpeedStepInterval = 60f;
     private const float SchoolSnapRadius = 0.5f;
-    private const float PathPollInterval = 0.2f;
+    protected const float PathPollInterval = 0.2f;
     public const string SchoolSnapFailedMessage = "Custom sampling SamplePosition failed; radius too small?";
 
     /// <summary>What the sight test can hit: the house, its furniture and doors, and the player; not monsters, triggers or pickups in flight.</summary>

@@ -31,6 +31,7 @@ public sealed class RaylibSceneRenderer : IDisposable
     private readonly ShaderProgram _atmosphere;
     private readonly ShaderProgram _enemyVision;
     private readonly ShaderProgram _unlit;
+    private readonly ShaderProgram _charlie;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly List<Engine.Camera> _cameras = new();
@@ -53,12 +54,13 @@ public sealed class RaylibSceneRenderer : IDisposable
         _atmosphere = new ShaderProgram(Engine.Shader.AtmosphereName, ShaderSources.LitVertex, Fragment(Engine.Shader.AtmosphereName, ShaderSources.AtmosphereFragment));
         _enemyVision = new ShaderProgram(Engine.Shader.EnemyVisionName, ShaderSources.LitVertex, Fragment(Engine.Shader.EnemyVisionName, ShaderSources.EnemyVisionFragment));
         _unlit = new ShaderProgram(Engine.Shader.UnlitName, ShaderSources.UnlitVertex, Fragment(Engine.Shader.UnlitName, ShaderSources.UnlitFragment));
+        _charlie = new ShaderProgram(Engine.Shader.CharlieName, ShaderSources.LitVertex, Fragment(Engine.Shader.CharlieName, ShaderSources.CharlieFragment));
     }
 
     public RenderStats LastStats { get; private set; }
 
     /// <summary>True when a program failed to compile and draws with raylib's default shader.</summary>
-    public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback;
+    public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback || _charlie.IsFallback;
 
     /// <summary>Hooks the renderer into the window's frame (world before interface) and lets the interface show model textures.</summary>
     public void Attach(RaylibWindow window)
@@ -148,6 +150,7 @@ public sealed class RaylibSceneRenderer : IDisposable
         };
         SetCameraUniforms(_atmosphere, frame);
         SetCameraUniforms(_enemyVision, frame);
+        SetCameraUniforms(_charlie, frame);
 
         world.CollectVisible(camera, viewProjection, _visible);
         _culled += candidates - _visible.Count;
@@ -264,7 +267,8 @@ public sealed class RaylibSceneRenderer : IDisposable
         }
         else
         {
-            program = _atmosphere;
+            bool ghost = shader.Name == Engine.Shader.CharlieName;
+            program = ghost ? _charlie : _atmosphere;
             bool lightmap = !g.IsKeywordEnabled(ShaderGlobalValues.TurnOffLightmap);
             bool baked = lightmap && mesh.Colors != null;
             program.Set(ShaderUniform.UseBaked, baked ? 1f : 0f);
@@ -276,14 +280,18 @@ public sealed class RaylibSceneRenderer : IDisposable
             var emission = material.Emission;
             if (material.IsCollectible) emission += material.Color * g.GetFloat(ShaderGlobalValues.CollectibleBlink);
             program.Set(ShaderUniform.Emission, new Vector3(emission.R, emission.G, emission.B));
-            program.Set(ShaderUniform.Alpha, shader.Name == Engine.Shader.CharlieName ? g.GetFloat(ShaderGlobalValues.CharlieTransparency) : 1f);
+            program.Set(ShaderUniform.Alpha, ghost ? g.GetFloat(ShaderGlobalValues.CharlieTransparency) : 1f);
             if (material.OutlineWidth > 0) DrawOutline(f, material, mesh, pieces, toWorld);
         }
         program.Set(ShaderUniform.TilingOffset, tiling);
 
         if (material.Mode == RenderMode.Additive) Rlgl.SetBlendMode(BlendMode.Additive);
         else if (IsBlended(material)) Rlgl.SetBlendMode(BlendMode.Alpha);
+        // The ghost keeps its depth, so its own far side stays behind its near side however its parts sort.
+        bool ownDepth = shader.Name == Engine.Shader.CharlieName;
+        if (ownDepth) Rlgl.EnableDepthMask();
         Submit(program, f, texture, material.Color, pieces, toWorld);
+        if (ownDepth) Rlgl.DisableDepthMask();
     }
 
     /// <summary>
@@ -400,5 +408,6 @@ public sealed class RaylibSceneRenderer : IDisposable
         _atmosphere.Dispose();
         _enemyVision.Dispose();
         _unlit.Dispose();
+        _charlie.Dispose();
     }
 }

@@ -109,6 +109,37 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The ghost: the atmosphere's look at the ghost's opacity, with a cold light on the edges that
+    /// turn away from the eye, so it outlines itself in the dark, and faint bands of more and less
+    /// presence climbing through it.
+    /// </summary>
+    public const string CharlieFragment = LitFragmentHeader + """
+        uniform vec4 colDiffuse;
+        uniform vec4 _FalloffColor;
+        uniform float _FogRate;
+        uniform float _ColourKept;
+        uniform float _GreyMixed;
+        uniform vec3 _Emission;
+        uniform float _Alpha;
+        uniform float _Vignette;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            float dist = length(fragView);
+            float rim = 1.0 - abs(dot(normalize(fragNormal), fragView / max(dist, 0.0001)));
+            rim *= rim;
+            vec3 c = albedo.rgb * (fragLight + _Emission * 6.0) + vec3(0.09, 0.14, 0.18) * rim;
+            float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
+            c = c * _ColourKept + luma * _GreyMixed;
+            // Half the darkness's rate: the ghost is seen a little farther off than the walls.
+            c = mix(_FalloffColor.rgb, c, exp2(dot(fragView, fragView) * _FogRate * 0.5));
+            c *= max(vignette(_Vignette), 0.0);
+            float bands = 0.86 + 0.14 * sin(fragTexCoord.y * 60.0 - _Time * 2.5);
+            finalColor = vec4(c, clamp(albedo.a * _Alpha * bands * (0.8 + 0.45 * rim), 0.0, 1.0));
+        }
+        """;
+
     /// <summary>The monster's view: cold ghostly surfaces with bright rims, warm bodies burning through.</summary>
     public const string EnemyVisionFragment = LitFragmentHeader + """
         uniform float _Heat;

@@ -66,4 +66,13 @@ public sealed class ResultWindowTests
         Assert.True(WallTint(mansion).R > WallTint(mansion).B * 1.2, $"the mansion is not warm: {WallTint(mansion)}");
         Assert.True(WallTint(hospital).B > WallTint(hospital).R * 1.05, $"the hospital is not cold: {WallTint(hospital)}");
     }
+
+    [WindowFact]
+    public void Charlie_stands_half_there_behind_the_lost_runs_text()
+    {
+        var charlie = Shot(MyScenes.GAME_OVER, Level.Mansion, Enemy.Charlie);
+        var empty = Shot(MyScenes.GAME_OVER, Level.Mansion, Enemy.Sandbox);
+        _output.WriteLine($"charlie {MonsterArea(charlie)} vs empty {MonsterArea(empty)}");
+        Assert.True(MonsterArea(charlie).Mean > MonsterArea(empty).Mean * 1.3f, "Charlie does not show left of the card");
+    }
 }

@@ -33,10 +33,12 @@ public class AutoplayTests
         Assert.True(GameState.escaped);
     }
 
-    [Fact]
-    public void On_casual_the_bot_escapes_rozuvi_in_most_runs()
+    [Theory]
+    [InlineData(Enemy.Rozuvi)]
+    [InlineData(Enemy.Charlie)] // she comes out of portals anywhere: the bot must see her for what she is wherever she fades in
+    public void On_casual_the_bot_escapes_the_monster_in_most_runs(Enemy monster)
     {
-        var outcomes = new[] { 1, 2, 3, 4 }.Select(seed => Play(Enemy.Rozuvi, Difficulty.Casual, seed).Outcome).ToList();
+        var outcomes = new[] { 1, 2, 3, 4 }.Select(seed => Play(monster, Difficulty.Casual, seed).Outcome).ToList();
         Assert.True(outcomes.Count(o => o == AutoplayOutcome.Win) >= 3, string.Join(", ", outcomes));
     }
 

@@ -48,6 +48,20 @@ public sealed class ResultBackdropTests
         Assert.Equal(shown, monster.GetComponentsInChildren<MeshRenderer>().Any(r => r.IsActiveAndEnabled));
     }
 
+    [Theory]
+    [InlineData(MyScenes.WIN, Enemy.Charlie, true)]
+    [InlineData(MyScenes.WIN, Enemy.Rozuvi, false)]
+    [InlineData(MyScenes.GAME_OVER, Enemy.Charlie, true)]
+    [InlineData(MyScenes.GAME_OVER, Enemy.Sandbox, false)]
+    public void Charlie_stands_in_the_room_half_there_only_when_she_hunted(string scene, Enemy enemy, bool shown)
+    {
+        using var game = Show(scene, Level.Mansion, enemy);
+        var charlie = game.Runtime.FindIncludingInactive(ResultBackdrop.CharlieName)!;
+        Assert.Equal(shown, charlie.ActiveInHierarchy);
+        Assert.Equal(shown, charlie.GetComponentsInChildren<MeshRenderer>().Any(r => r.IsActiveAndEnabled));
+        if (shown) Assert.Equal(CharlieManager.DefaultBaseTransparency, CharlieManager.Opacity, 4);
+    }
+
     [Fact]
     public void A_level_without_a_room_shows_none_and_the_screen_still_works()
     {

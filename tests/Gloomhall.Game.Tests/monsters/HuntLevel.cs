@@ -30,16 +30,21 @@ internal sealed class HuntLevel
     public FirstPersonController Controller { get; private set; } = null!;
     public MonsterRoster Roster { get; private set; } = null!;
     public RozuviManager Rozuvi => Roster.Get<RozuviManager>();
+    public CharlieManager Charlie => Roster.Get<CharlieManager>();
 
     public static readonly Vector3[] NodesFloor0 = [new(2, 0, 2), new(8, 0, 8), new(13, 0, 2)];
     public static readonly Vector3[] NodesFloor1 = [new(3, Floor1Top, 3), new(12, Floor1Top, 8)];
     public static readonly Vector3[] Starts = [new(2, 0, 8)];
 
-    /// <summary>Builds the house into <paramref name="scene"/>, with the player at <paramref name="playerAt"/>.</summary>
-    public static HuntLevel Build(Scene scene, Vector3 playerAt, bool withMonsters = true)
+    /// <summary>
+    /// Builds the house into <paramref name="scene"/>, with the player at <paramref name="playerAt"/>;
+    /// <paramref name="solids"/> adds walls of a test's own before the walkable mesh is made.
+    /// </summary>
+    public static HuntLevel Build(Scene scene, Vector3 playerAt, bool withMonsters = true, Action<HuntLevel>? solids = null)
     {
         var level = new HuntLevel(scene);
         level.Geometry();
+        solids?.Invoke(level);
         foreach (var p in NodesFloor0.Concat(NodesFloor1)) level.Marker("node", p);
         foreach (var p in Starts) level.Marker(EnemyParent.StartingPositionTag, p);
         level.AddPlayer(playerAt);
@@ -89,6 +94,18 @@ internal sealed class HuntLevel
         go.Transform.Position = center;
         box.Size = size;
         _source.AddBox(center, size);
+        return go;
+    }
+
+    /// <summary>A portal of Charlie's at <paramref name="at"/> (against a wall), entered from <paramref name="entry"/>.</summary>
+    public GameObject Portal(Vector3 at, Vector3 entry)
+    {
+        var go = _scene.CreateObject("Portal");
+        go.Tag = CharliePortal.PortalTag;
+        go.Transform.Position = at;
+        var point = _scene.CreateObject(CharliePortal.EntryPointName, go.Transform);
+        point.Transform.Position = entry;
+        go.AddComponent<CharliePortal>().entryPoint = point.Transform;
         return go;
     }
 

@@ -9,7 +9,7 @@ internal sealed class HuntScope : IDisposable
     private readonly GameTestScope _game = new();
 
     public HuntScope(Vector3 playerAt, Difficulty difficulty = Difficulty.Normal, Mode mode = Mode.STANDARD, Enemy enemy = Enemy.Rozuvi,
-        Level level = Game.Level.Mansion, Action<HuntLevel>? setUp = null)
+        Level level = Game.Level.Mansion, Action<HuntLevel>? setUp = null, Action<HuntLevel>? solids = null)
     {
         GameState.currentDifficulty = difficulty;
         GameState.currentMode = mode;
@@ -19,7 +19,7 @@ internal sealed class HuntScope : IDisposable
         HuntLevel? built = null;
         _game.Load("Hunt", scene =>
         {
-            built = HuntLevel.Build(scene, playerAt);
+            built = HuntLevel.Build(scene, playerAt, solids: solids);
             setUp?.Invoke(built);
         });
         House = built!;
@@ -34,6 +34,7 @@ internal sealed class HuntScope : IDisposable
 
     public HuntLevel House { get; }
     public RozuviManager Rozuvi => House.Rozuvi;
+    public CharlieManager Charlie => House.Charlie;
     public HeadlessHost Host => _game.Host;
     public GameRuntime Runtime => _game.Runtime;
     public MemoryLogSink Log => _game.LogLines;

@@ -15,6 +15,7 @@ public static class ResultBackdrop
 {
     public const string RoomName = "ResultRoom";
     public const string MonsterName = "ResultMonster";
+    public const string CharlieName = "ResultCharlie";
     private const float Cell = 0.5f;
     private const float HalfWidth = 4.5f;
     private const float Back = -5f;
@@ -154,5 +155,19 @@ public static class ResultBackdrop
         model.Animator.Play(caught ? "attack" : "idle");
         monster.SetActive(GameState.currentEnemy is Enemy.Rozuvi or Enemy.Custom);
         return monster;
+    }
+
+    /// <summary>Charlie standing in the room, half there, shown only for a run she hunted; reaching out on the lost run's screen.</summary>
+    public static GameObject Charlie(Scene scene, GameObject room, bool caught)
+    {
+        var ghost = scene.CreateObject(CharlieName, room.Transform);
+        ghost.Transform.LocalPosition = MonsterAt with { Y = 0 };
+        ghost.Transform.LocalEulerAngles = new Vector3(0, 215f, 0);
+        var model = CharlieModel.Build(ghost);
+        model.Animator.Play(caught ? "attack" : "idle");
+        bool hunted = GameState.currentEnemy == Enemy.Charlie;
+        if (hunted) ShaderGlobals.SetFloat(ShaderGlobalValues.CharlieTransparency, CharlieManager.DefaultBaseTransparency);
+        ghost.SetActive(hunted);
+        return ghost;
     }
 }

@@ -14,7 +14,7 @@ public static class ResultScenes
 
     public static void BuildWin(Scene scene)
     {
-        var room = Backdrop(scene, caught: false, out var monster);
+        var room = Backdrop(scene, caught: false, out var monster, out var charlie);
         var canvas = Common(scene);
         var background = canvas.GameObject.AddComponent<WinScreenBackground>();
         background.Show(room);
@@ -23,6 +23,7 @@ public static class ResultScenes
         var score = canvas.GameObject.AddComponent<Score>();
         // Only the monsters that are built have a figure; the others show none.
         score.enemyRozuvi = monster;
+        score.enemyCharlie = charlie;
 
         var card = Card(canvas, "ResultCard", UiLayout.Centered(90, -40, 640, 300));
         var normal = Ui.Panel(card, "NormalPanel", new UiLayout(new(0, 0), new(1, 0), new(0, 18), new(0, 118)), Color.Clear);
@@ -48,7 +49,7 @@ public static class ResultScenes
 
     public static void BuildOver(Scene scene)
     {
-        var room = Backdrop(scene, caught: true, out _);
+        var room = Backdrop(scene, caught: true, out _, out _);
         var canvas = Common(scene);
         canvas.GameObject.AddComponent<WinScreenBackground>().Show(room);
         Title(canvas, Localization.Get("GameOverTitle"));
@@ -78,11 +79,13 @@ public static class ResultScenes
     }
 
     /// <summary>The level's room with the run's monster; null for a level without a room.</summary>
-    private static GameObject? Backdrop(Scene scene, bool caught, out GameObject? monster)
+    private static GameObject? Backdrop(Scene scene, bool caught, out GameObject? monster, out GameObject? charlie)
     {
-        monster = null;
+        monster = charlie = null;
         var room = ResultBackdrop.Build(scene, GameState.currentLevel);
-        if (room != null) monster = ResultBackdrop.Rozuvi(scene, room, caught);
+        if (room == null) return null;
+        monster = ResultBackdrop.Rozuvi(scene, room, caught);
+        charlie = ResultBackdrop.Charlie(scene, room, caught);
         return room;
     }
 

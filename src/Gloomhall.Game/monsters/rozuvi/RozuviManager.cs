@@ -14,8 +14,6 @@ public sealed class RozuviManager : EnemyParent
     /// <summary>Door reports name the monster by its object's name.</summary>
     public const string ObjectName = "Enemy_Rozuvi";
     public const float CatchFieldOfView = 40f;
-    private const float FaceDistance = 1f;
-    private const float FaceTurnRate = 10f;
     private const float FirstCatchWait = 1f;
     private const float SecondCatchWait = 1f;
     private const float FadeWait = 2f;
@@ -65,39 +63,13 @@ public sealed class RozuviManager : EnemyParent
         state = EnemyState.Inactive;
     }
 
-    /// <summary>Holds the face one unit in front of the player's camera, turned about the face to meet it.</summary>
-    protected override IEnumerator FollowMonsterFace()
-    {
-        if (monsterOverlayCamera != null) monsterOverlayCamera.Enabled = true;
-        var cam = playerCamera?.Transform;
-        var face = monsterFaceZoomPoint;
-        if (cam == null || face == null) yield break;
-        while (true)
-        {
-            TurnCameraToFace(cam);
-            CopyToOverlay(cam);
-            var toFace = face.Position - cam.Position;
-            if (toFace.LengthSquared() > 1e-8f)
-            {
-                var wanted = cam.Position + Vector3.Normalize(toFace) * FaceDistance;
-                Transform.Position += wanted - face.Position;
-            }
-            var remembered = face.Position;
-            var look = MathUtil.LookRotation(cam.Position - remembered, Vector3.UnitY);
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, MathUtil.Clamp01(FaceTurnRate * Runtime.Time.DeltaTime));
-            Transform.Position += remembered - face.Position;
-            yield return Wait.NextFrame;
-        }
-    }
+    protected override IEnumerator FollowMonsterFace() => HoldFaceBeforeCamera();
 
     public override void Revive()
     {
         SetPlayerFrozen(false);
         var node = ReviveRelocation(nodes);
-        ReturnAgentTo(node?.Transform.Position ?? Transform.Position);
-        state = EnemyState.Patrolling;
-        RestartMainLoop();
-        anim?.SetTrigger("idle");
+        RestartHuntAt(node?.Transform.Position ?? Transform.Position);
         base.Revive();
     }
 

@@ -59,7 +59,7 @@ public sealed class RozuviModel : IMonsterBody
         var skin = Skin();
         var skull = scene.CreateObject("Skull", head.Transform);
         skull.Layer = Layers.Enemy;
-        AddMesh(skull, SkullMesh.Value, skin);
+        MonsterModelParts.AddMesh(skull, SkullMesh.Value, skin);
 
         var pivot = scene.CreateObject("Jaw", head.Transform);
         pivot.Layer = Layers.Enemy;
@@ -69,7 +69,7 @@ public sealed class RozuviModel : IMonsterBody
         jaw.Layer = Layers.Enemy;
         jaw.Transform.LocalRotation = Quaternion.Inverse(JawRest);
         pivot.Transform.LocalRotation = JawRest;
-        AddMesh(jaw, JawMesh.Value, skin);
+        MonsterModelParts.AddMesh(jaw, JawMesh.Value, skin);
 
         var ember = new Material("RozuviEmber") { Color = new Color(0.6f, 0.05f, 0.02f), Emission = new Color(1f, 0.22f, 0.05f) };
         foreach (float side in new[] { -1f, 1f })
@@ -78,7 +78,7 @@ public sealed class RozuviModel : IMonsterBody
             pupil.Layer = Layers.Enemy;
             var socket = RozuviSkullShape.SocketDirection(side);
             pupil.Transform.LocalPosition = RozuviSkullShape.SkullPoint(socket) + socket * PupilLift;
-            AddMesh(pupil, PupilMesh.Value, ember);
+            MonsterModelParts.AddMesh(pupil, PupilMesh.Value, ember);
         }
 
         var eyes = scene.CreateObject("Eyes", head.Transform);
@@ -86,13 +86,7 @@ public sealed class RozuviModel : IMonsterBody
         var face = scene.CreateObject("FaceZoomPoint", head.Transform);
         face.Transform.LocalPosition = new Vector3(0, -0.02f, -0.24f);
 
-        var camGo = scene.CreateObject("EnemyCamera", eyes.Transform);
-        var cam = camGo.AddComponent<Camera>();
-        cam.CullingMask = Layers.Everything & ~Layers.Mask(Layers.Enemy);
-        cam.Depth = 5;
-        cam.FieldOfView = 75f;
-        cam.Enabled = false;
-        camGo.AddComponent<EnemyCameraSettings>().cam = cam;
+        var cam = MonsterModelParts.EnemyCamera(eyes.Transform);
 
         var animator = root.AddComponent<Animator>();
         var model = new RozuviModel(head.Transform, pivot.Transform, eyes.Transform, face.Transform, animator, cam);
@@ -136,10 +130,4 @@ public sealed class RozuviModel : IMonsterBody
         Emission = new Color(0.055f, 0.06f, 0.05f),
         RenderType = "Hot",
     };
-
-    private static void AddMesh(GameObject go, Mesh mesh, Material material)
-    {
-        go.AddComponent<MeshFilter>().Mesh = mesh;
-        go.AddComponent<MeshRenderer>().Material = material;
-    }
 }

@@ -22,6 +22,7 @@ public static class Markers
         Attributes = [Number("entryX"), Number("entryZ")],
         Parts = (build, obj) => build.Part(obj, "EntryPoint", Vector3.Zero, Layers.Default).Transform.Position =
             build.OnFloor(obj.Floor, obj.Definition.Number("entryX"), obj.Definition.Number("entryZ")),
+        SetUp = Game.CharliePortal.SetUp,
     };
 
     public static readonly LevelKind PlayRandomSound = new("PlayRandomSound", LevelKindShape.Marker)
