@@ -95,6 +95,9 @@ public sealed class CharlieMansionTests
     public void A_steady_frame_allocates_nothing_while_charlie_walks_travels_and_chases()
     {
         using var game = Mansion();
+        // The game makes every sound in the background as it starts; here it is done up front, so that a
+        // sound's first playing is not counted as the frame's garbage.
+        game.Runtime.Audio.Preload();
         var charlie = (CharlieManager)EnemyManager.Instance!.CurrentEnemy!;
         game.Runtime.Bus.Post(Messages.CLOAK_EFFECT, true);
         game.Host.Frames(600);
