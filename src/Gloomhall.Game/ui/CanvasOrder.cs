@@ -8,6 +8,8 @@ namespace Gloomhall.Game;
 public static class CanvasOrder
 {
     public const int MonsterHud = 5;
+    /// <summary>The dark round the crack of a hiding place's door: over the world, under every counter and button.</summary>
+    public const int HidingView = 8;
     public const int RunHud = 10;
     public const int Hud = 100;
     public const int ScreenFade = 500;
