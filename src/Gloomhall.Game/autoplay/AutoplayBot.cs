@@ -86,7 +86,6 @@ public sealed class AutoplayBot : Component, ILogSink
         bus.AddObserver(Messages.DEATH, () => { Result.Catches++; Progress(); });
         bus.AddObserver(Messages.REVIVE, () => { Result.Revives++; Progress(); });
         bus.AddObserver<bool>(Messages.CHASE, _pilot.OnChase);
-        bus.AddObserver<bool>(Messages.CHASE, chasing => { if (!chasing && PlayerHiding.IsHidden(PlayerManager.Instance?.Player)) Result.ChasesBrokenByHiding++; });
     }
 
     private void Progress() => _lastProgress = Runtime.Time.UnscaledTime;
@@ -153,6 +152,7 @@ public sealed class AutoplayBot : Component, ILogSink
         if (Result.Outcome != AutoplayOutcome.Playing) return;
         Result.Outcome = outcome;
         Result.Hides = _pilot?.Hides ?? 0;
+        Result.ChasesBrokenByHiding = _pilot?.ChasesBrokenByHiding ?? 0;
         Result.RunSeconds = GameState.runTime;
         Result.GameSeconds = Runtime.Time.UnscaledTime;
         Result.WallSeconds = _wall.Elapsed.TotalSeconds;

@@ -16,9 +16,9 @@ internal sealed class BotHiding
     /// <summary>The monster this close, on the bot's floor, is worth hiding from.</summary>
     private const float MonsterNear = 10f;
     /// <summary>A hiding place farther than this is no refuge: running is better.</summary>
-    private const float RefugeRange = 5f;
+    private const float RefugeRange = 9f;
     /// <summary>The refuge must be nearer to the bot than the monster is, by this much.</summary>
-    private const float Lead = 2.5f;
+    private const float Lead = 1f;
     private const float QuietSecondsToLeave = 4f;
     private const float LongestHide = 30f;
     /// <summary>A refuge that could not be reached is not tried again for a while.</summary>
@@ -35,6 +35,9 @@ internal sealed class BotHiding
     /// <summary>How many times the bot shut itself in.</summary>
     public int Hides { get; private set; }
 
+    /// <summary>Hides begun while the monster chased the bot or searched where it had last seen it.</summary>
+    public int ChasesBroken { get; private set; }
+
     public void Reset(GameRuntime runtime)
     {
         _places = runtime.FindObjectsOfType<HidingPlace>().ToArray();
@@ -44,7 +47,7 @@ internal sealed class BotHiding
     }
 
     /// <summary>The move for this frame and, for <see cref="BotHidingMove.GoTo"/>, the hiding place's door to reach and tap.</summary>
-    public (BotHidingMove Move, Container? Door) Step(GameObject player, Vector3 feet, Vector3? threat, float now)
+    public (BotHidingMove Move, Container? Door) Step(GameObject player, Vector3 feet, Vector3? threat, EnemyParent? hunter, float now)
     {
         if (threat != null) _lastThreat = now;
         if (player.GetComponent<PlayerHiding>() is { place: { } inside })
@@ -54,6 +57,7 @@ internal sealed class BotHiding
             {
                 _hiddenSince = now;
                 Hides++;
+                if (hunter is { state: EnemyState.Chasing or EnemyState.CheckLastKnownLocation }) ChasesBroken++;
             }
             bool quiet = now - _lastThreat >= QuietSecondsToLeave && now - _hiddenSince >= QuietSecondsToLeave;
             return (quiet || now - _hiddenSince > LongestHide ? BotHidingMove.Leave : BotHidingMove.Wait, null);

@@ -56,6 +56,9 @@ public sealed class BotPilot
     /// <summary>How many times the bot shut itself in a hiding place.</summary>
     public int Hides => _hiding.Hides;
 
+    /// <summary>How many of those began while the monster chased the bot or searched for it.</summary>
+    public int ChasesBrokenByHiding => _hiding.ChasesBroken;
+
     /// <summary>A new level: nothing known yet.</summary>
     public void Reset(GameRuntime runtime)
     {
@@ -135,7 +138,7 @@ public sealed class BotPilot
     /// <summary>Into a hiding place near by when the monster is close, and out again once it has gone; false when not hiding.</summary>
     private bool Hide(GameRuntime runtime, GameObject player, Transform camera, Vector3 feet, Vector3? threat, float now, float dt)
     {
-        var (move, door) = _hiding.Step(player, feet, threat, now);
+        var (move, door) = _hiding.Step(player, feet, threat, Monster(now), now);
         if (move == BotHidingMove.Leave) Tap(now);
         else if (move == BotHidingMove.GoTo && door != null) Approach(door, runtime, camera, feet, now, dt);
         return move != BotHidingMove.None;
