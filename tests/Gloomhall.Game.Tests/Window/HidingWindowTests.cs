@@ -32,33 +32,18 @@ public sealed class HidingWindowTests
         game.Host.Run(0.5f);
         using var renderer = new RaylibSceneRenderer();
         using var painter = new RaylibUiPainter();
-        Color32[] Draw(string? file = null)
-        {
-            game.Host.Frame();
-            Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.Render(game.Runtime);
-            game.Runtime.Ui.Draw(painter);
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-            var pixels = TestWindow.Capture(file == null ? null : RendererWindowTests.ScreenshotPath(file));
-            Raylib_cs.Raylib.EndDrawing();
-            return pixels;
-        }
-
         var cupboard = game.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Id == "cupboard-kitchen");
         var door = cupboard.GetComponent<Container>()!;
         var player = PlayerManager.Instance!.Player!;
         player.Transform.SetPositionAndRotation(cupboard.Transform.TransformPoint(new Vector3(0, 0, -1.4f)),
             cupboard.Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         door.TryInteract();
-        for (int i = 0; i < 40; i++) Draw();
-        Draw("cupboard-open.png");
+        TestWindow.RenderFrames(game.Host, renderer, 40, painter, RendererWindowTests.ScreenshotPath("cupboard-open.png"));
         Assert.True(door.IsFullyOpen);
         door.TryInteract();
-        for (int i = 0; i < 40; i++) Draw();
+        var pixels = TestWindow.RenderFrames(game.Host, renderer, 40, painter, RendererWindowTests.ScreenshotPath("cupboard-inside.png"));
         Assert.True(PlayerHiding.IsHidden(player));
 
-        var pixels = Draw("cupboard-inside.png");
         int w = TestWindow.Width, h = TestWindow.Height, crack = (int)(w * HidingView.CrackWidth);
         var left = PictureStats.Of(pixels, w, 0, 0, w / 3, h * 3 / 4);
         var right = PictureStats.Of(pixels, w, w * 2 / 3, 0, w / 3, h * 3 / 4);

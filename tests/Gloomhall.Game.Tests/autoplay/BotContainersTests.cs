@@ -23,6 +23,7 @@ public class BotContainersTests
             return shutIn.Count > 0 && game.Runtime.Time.TimeSinceLevelLoad > 1;
         }, 120), "no bag in a container is needed on this seed");
         Assert.All(shutIn, p => Assert.False(p.Container.isOpen));
+        Assert.Contains(shutIn, p => p.Container.GetComponent<LevelObject>()!.Kind == "Drawer");
 
         Assert.True(game.Host.RunUntil(() => bot.Result.Outcome != AutoplayOutcome.Playing, 900), $"no result: {bot.Result.Bags} bags");
         Assert.Equal(AutoplayOutcome.Win, bot.Result.Outcome);

@@ -7,7 +7,7 @@ namespace Gloomhall.Game.Tests.World.Containers;
 
 /// <summary>
 /// One room built from a level file as the game builds it: a drawer and a cupboard with a bag in each,
-/// an empty cubicle, and the player with the picker, standing where the test puts them.
+/// an empty cubicle, a wardrobe, the bathroom's bulb, and the player with the picker, standing where the test puts them.
 /// </summary>
 internal sealed class ContainerRoom : IDisposable
 {
@@ -28,6 +28,8 @@ internal sealed class ContainerRoom : IDisposable
         object Cupboard id=cupboard floor=0 x=5 z=7.6
         object MoneyBag id=cupboard-bag in=cupboard y=0.6
         object Toilet id=toilet floor=0 x=8.5 z=7.2
+        object Wardrobe id=wardrobe floor=0 x=0.5 z=3 yaw=270
+        object Bathroom id=bulb floor=0 x=5 z=2 y=2.4
         """;
 
     private readonly FixtureLevel _file = new("Containers", Text);

@@ -131,4 +131,37 @@ public sealed class ContainerTests
         room.Host.Run(0.6f);
         Assert.True(PlayerHiding.IsHidden(room.Player));
     }
+
+    [Fact]
+    public void A_wardrobe_turns_once_and_cannot_be_tapped_again()
+    {
+        using var room = new ContainerRoom(new Vector3(1.6f, 0, 3), playerYaw: 90f);
+        var wardrobe = room.Object("wardrobe");
+        float yaw = wardrobe.Transform.EulerAngles.Y;
+        room.LookAt(wardrobe.GetComponent<Collider>()!.Bounds.Center);
+        Assert.Same(wardrobe.GetComponent<Wardrobe>(), room.Picker.Focused);
+        room.Tap();
+        room.Host.Run(1.1f);
+        Assert.Equal(MathUtil.NormalizeAngle(yaw - 90f), MathUtil.NormalizeAngle(wardrobe.Transform.EulerAngles.Y), 1f);
+        Assert.False(Interactable.isAnyActive);
+        Assert.Null(room.Picker.Focused);
+    }
+
+    [Fact]
+    public void The_bathroom_bulb_flickers_bursts_in_sparks_and_is_gone()
+    {
+        using var room = new ContainerRoom(new Vector3(5, 0, 2.8f));
+        var bulb = room.Object("bulb");
+        var sparks = bulb.GetComponent<Gloomhall.Levels.LevelObject>()!.Part(ContainerSetUp.SparksName)!;
+        bulb.GetComponent<BathroomLight>()!.TryInteract();
+        Assert.False(Interactable.isAnyActive);
+        Assert.False(bulb.GetComponent<Collider>()!.Enabled);
+        // Seven flicker steps (1.73 s), then a second of dark after the burst.
+        room.Host.Run(2.6f);
+        Assert.False(sparks.ActiveSelf);
+        room.Host.Run(0.3f);
+        Assert.True(sparks.ActiveSelf);
+        room.Host.Run(1.1f);
+        Assert.False(bulb.ActiveSelf);
+    }
 }
