@@ -105,9 +105,6 @@ public sealed class Container : Interactable
         if (takesContentsAtTap) TakeContents();
     }
 
-    /// <summary>The safe's code is complete.</summary>
-    public void Unlock() => isLocked = false;
-
     /// <summary>Starts the piece towards the other end from where it is now; what a tap does, without its sound or messages.</summary>
     public void Toggle()
     {

@@ -82,6 +82,8 @@ public sealed class ContainerTests
         using var room = new ContainerRoom(standing);
         var cupboard = room.Container("cupboard");
         var hiding = room.Hiding("cupboard");
+        int opened = 0;
+        room.Runtime.Bus.AddObserver(Messages.CUPBORAD_OPENED, () => opened++);
         room.LookAt(Front(room, "cupboard"));
         room.Tap();
         room.Host.Run(0.6f);
@@ -115,6 +117,15 @@ public sealed class ContainerTests
         Assert.False(Interactable.isAnyActive);
         Assert.True(room.Player.GetComponent<FirstPersonController>()!.Enabled);
         Assert.Null(room.Runtime.FindObjectOfType<HidingView>());
+
+        // Shut, and opened again with a tap: the tutorial hears of the first opening only.
+        cupboard.Toggle();
+        room.Host.Run(0.6f);
+        Assert.True(cupboard.IsFullyShut);
+        cupboard.TryInteract();
+        room.Host.Run(0.6f);
+        Assert.True(cupboard.IsFullyOpen);
+        Assert.Equal(1, opened);
     }
 
     [Fact]
