@@ -151,6 +151,8 @@ public sealed class AutoplayBot : Component, ILogSink
     {
         if (Result.Outcome != AutoplayOutcome.Playing) return;
         Result.Outcome = outcome;
+        Result.Hides = _pilot?.Hides ?? 0;
+        Result.ChasesBrokenByHiding = _pilot?.ChasesBrokenByHiding ?? 0;
         Result.RunSeconds = GameState.runTime;
         Result.GameSeconds = Runtime.Time.UnscaledTime;
         Result.WallSeconds = _wall.Elapsed.TotalSeconds;

@@ -19,6 +19,10 @@ public sealed class AutoplayResult
     public int Catches { get; set; }
     public int Revives { get; set; }
     public int Bags { get; set; }
+    /// <summary>Times the bot shut itself in a cupboard or cubicle.</summary>
+    public int Hides { get; set; }
+    /// <summary>Hides begun while the monster chased the bot or still searched where it had last seen it: the hunt ends at a shut door.</summary>
+    public int ChasesBrokenByHiding { get; set; }
     /// <summary>Seconds from the level's start to its end, as the result screens count them.</summary>
     public float RunSeconds { get; set; }
     /// <summary>Game seconds simulated in all, loading and result screens included.</summary>

@@ -35,6 +35,7 @@ public sealed class BotPilot
     private readonly BotGamepad _pad;
     private readonly BotNavigator _navigator = new();
     private readonly BotPotions _potions = new();
+    private readonly BotHiding _hiding = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -53,6 +54,12 @@ public sealed class BotPilot
 
     public void OnChase(bool chasing) => _chased = chasing;
 
+    /// <summary>How many times the bot shut itself in a hiding place.</summary>
+    public int Hides => _hiding.Hides;
+
+    /// <summary>How many of those began while the monster chased the bot or searched for it.</summary>
+    public int ChasesBrokenByHiding => _hiding.ChasesBroken;
+
     /// <summary>A new level: nothing known yet.</summary>
     public void Reset(GameRuntime runtime)
     {
@@ -65,6 +72,7 @@ public sealed class BotPilot
         _nextMonsterSearch = float.NegativeInfinity;
         _navigator.Forget();
         _potions.Reset(runtime);
+        _hiding.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -77,7 +85,9 @@ public sealed class BotPilot
         var feet = player.Transform.Position;
         float now = runtime.Time.Time;
 
-        if (Threat(runtime, camera, feet, now) is { } monster && now >= _fleeUntil - FleeSeconds / 2)
+        var threat = Threat(runtime, camera, feet, now);
+        if (Hide(runtime, player, camera, feet, threat, now, dt)) return;
+        if (threat is { } monster && now >= _fleeUntil - FleeSeconds / 2)
         {
             _fleeTo = FleePoint(feet, monster);
             _fleeUntil = now + FleeSeconds;
@@ -91,7 +101,12 @@ public sealed class BotPilot
         }
 
         var goal = CurrentGoal(runtime, feet, now);
-        if (goal == null) return;
+        if (goal != null) Approach(goal, runtime, camera, feet, now, dt);
+    }
+
+    /// <summary>Walks to the goal and, once in reach, takes or opens it.</summary>
+    private void Approach(Interactable goal, GameRuntime runtime, Transform camera, Vector3 feet, float now, float dt)
+    {
         var target = AimPoint(goal);
         bool sameFloor = FloorOf(target) == FloorOf(feet);
         float flat = MathUtil.Flat(target - feet).Length();
@@ -111,12 +126,24 @@ public sealed class BotPilot
     {
         if (_inReachSince < 0) _inReachSince = now;
         LookAt(camera, target);
-        if (InteractionManager.Instance?.Focused == goal && now - _lastTap >= TapInterval)
-        {
-            _pad.Tap(GamepadButton.West);
-            _lastTap = now;
-        }
+        if (InteractionManager.Instance?.Focused == goal && BotContainers.MayTap(goal)) Tap(now);
         if (now - _inReachSince > TakeTimeout) Skip(goal, now, $"not under the crosshair from {ReachDistance} m (it shows {InteractionManager.Instance?.Focused?.GameObject.Name ?? "nothing"})");
+    }
+
+    private void Tap(float now)
+    {
+        if (now - _lastTap < TapInterval) return;
+        _pad.Tap(GamepadButton.West);
+        _lastTap = now;
+    }
+
+    /// <summary>Into a hiding place near by when the monster is close, and out again once it has gone; false when not hiding.</summary>
+    private bool Hide(GameRuntime runtime, GameObject player, Transform camera, Vector3 feet, Vector3? threat, float now, float dt)
+    {
+        var (move, door) = _hiding.Step(player, feet, threat, Monster(now), now);
+        if (move == BotHidingMove.Leave) Tap(now);
+        else if (move == BotHidingMove.GoTo && door != null) Approach(door, runtime, camera, feet, now, dt);
+        return move != BotHidingMove.None;
     }
 
     /// <summary>Walks along the mesh towards the point, facing the way it goes; false when no path leads there.</summary>
@@ -180,13 +207,13 @@ public sealed class BotPilot
         var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now));
         if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
         if (_goal is Potion) return _goal;
-        if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is MoneyBag && CanEscape())) return _goal;
+        if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is not ExitDoor && CanEscape()) && !BotContainers.Done(_goal)) return _goal;
         _goal = null;
         _inReachSince = -1;
         if (CanEscape())
             _goal = Nearest(runtime.FindObjectsOfType<ExitDoor>(), feet, now);
         else
-            _goal = Nearest(runtime.FindObjectsOfType<MoneyBag>(), feet, now);
+            _goal = Nearest(BotContainers.Goals(runtime.FindObjectsOfType<MoneyBag>()), feet, now);
         if (_goal != null) Log.Debug($"Autoplay heads for '{_goal.GameObject.Name}' at {AimPoint(_goal)} from {feet}.");
         return _goal;
     }

@@ -13,7 +13,8 @@ public abstract partial class EnemyParent
 
     /// <summary>
     /// True when a thin sphere cast from <paramref name="origin"/> towards the heart first hits the
-    /// player, within range, and the cloak is off. Anything of the sight layers in between blocks it.
+    /// player, within range, and the cloak is off. Anything of the sight layers in between blocks it,
+    /// and a player hidden in a shut hiding place is never seen.
     /// </summary>
     public bool RaycastPlayer(Vector3 origin)
     {
@@ -21,7 +22,7 @@ public abstract partial class EnemyParent
         dirVector = playerHeart.Position - origin;
         if (dirVector.LengthSquared() < 1e-12f) return false;
         bool any = Runtime.Physics.SphereCast(origin, SightRadius, Vector3.Normalize(dirVector), out hit, SightRange, playerRaycastLayers);
-        return any && hit.Collider.GameObject.Layer == playerLayer && !isPlayerCloaked;
+        return any && hit.Collider.GameObject.Layer == playerLayer && !isPlayerCloaked && !PlayerHiding.IsHidden(player);
     }
 
     /// <summary>Squared distance from the heart to the eyes point, which decides a catch.</summary>

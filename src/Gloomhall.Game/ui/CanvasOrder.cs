@@ -10,6 +10,8 @@ public static class CanvasOrder
     /// <summary>The lightning's glare lies on the world, under every label.</summary>
     public const int Lightning = 1;
     public const int MonsterHud = 5;
+    /// <summary>The dark round the crack of a hiding place's door: over the world, under every counter and button.</summary>
+    public const int HidingView = 8;
     public const int RunHud = 10;
     public const int Hud = 100;
     public const int ScreenFade = 500;

@@ -9,18 +9,21 @@ public sealed class InteractionPrompt : Component
     public GameObject? backing;
 
     private Interactable? _shown;
+    private string? _shownTerm;
 
     protected override void Awake() => Show(null);
 
     protected override void LateUpdate()
     {
         var focused = InteractionManager.HasInstance ? InteractionManager.Instance!.Focused : null;
-        if (focused != _shown) Show(focused);
+        // A container's prompt follows its state (open, close, hide inside) while it stays aimed at.
+        if (focused != _shown || focused?.PromptTerm != _shownTerm) Show(focused);
     }
 
     private void Show(Interactable? focused)
     {
         _shown = focused;
+        _shownTerm = focused?.PromptTerm;
         bool on = focused != null;
         if (label != null)
         {

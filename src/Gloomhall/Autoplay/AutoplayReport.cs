@@ -145,6 +145,8 @@ public static class AutoplayReport
             failures = failures.Count,
             catches = results.Sum(r => r.Catches),
             revives = results.Sum(r => r.Revives),
+            hides = results.Sum(r => r.Hides),
+            chasesBrokenByHiding = results.Sum(r => r.ChasesBrokenByHiding),
             meanRunSeconds = finished.Count > 0 ? finished.Average(r => r.RunSeconds) : 0,
             worstRunSeconds = finished.Count > 0 ? finished.Max(r => r.RunSeconds) : 0,
             bagsPerMinute = runMinutes > 0 ? finished.Sum(r => r.Bags) / runMinutes : 0,
@@ -158,12 +160,13 @@ public static class AutoplayReport
                 why = f.Failure,
                 reproduce = $"--headless --seed {f.Seed} {string.Join(' ', common)}",
             }),
-            perRun = results.Select(r => new { seed = r.Seed, outcome = r.Outcome.ToString(), r.Bags, r.Catches, r.Revives, r.RunSeconds }),
+            perRun = results.Select(r => new { seed = r.Seed, outcome = r.Outcome.ToString(), r.Bags, r.Catches, r.Revives, r.Hides, r.ChasesBrokenByHiding, r.RunSeconds }),
         };
         var t = new StringBuilder();
         t.AppendLine(CultureInfo.InvariantCulture, $"Autoplay: {report.runs} runs of {report.options}");
         t.AppendLine(CultureInfo.InvariantCulture, $"  wins {report.wins}, losses {report.losses}, quits {report.quits}, failures {report.failures}");
         t.AppendLine(CultureInfo.InvariantCulture, $"  catches {report.catches}, revives {report.revives}");
+        t.AppendLine(CultureInfo.InvariantCulture, $"  hides {report.hides}, chases broken by hiding {report.chasesBrokenByHiding}");
         t.AppendLine(CultureInfo.InvariantCulture, $"  run time mean {report.meanRunSeconds:0} s, worst {report.worstRunSeconds:0} s; {report.bagsPerMinute:0.0} bags per minute");
         t.AppendLine(CultureInfo.InvariantCulture, $"  {report.gameSecondsPerWallSecond:0} game seconds per wall second; peak memory {report.peakWorkingSetMegabytes:0} MB; {wallSeconds:0.0} s in all");
         foreach (var f in failures)

@@ -27,9 +27,9 @@ public sealed class TestWindow : IDisposable
 
     /// <summary>
     /// Steps the runtime and draws <paramref name="frames"/> frames, with the canvases over them when a
-    /// painter is given; returns the last picture as RGBA rows from the top.
+    /// painter is given; returns the last picture as RGBA rows from the top, saved as a PNG when a path is given.
     /// </summary>
-    public static Color32[] RenderFrames(HeadlessHost host, RaylibSceneRenderer renderer, int frames, RaylibUiPainter? ui = null)
+    public static Color32[] RenderFrames(HeadlessHost host, RaylibSceneRenderer renderer, int frames, RaylibUiPainter? ui = null, string? pngPath = null)
     {
         Color32[] pixels = [];
         for (int i = 0; i < frames; i++)
@@ -39,7 +39,7 @@ public sealed class TestWindow : IDisposable
             RL.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(host.Runtime);
             if (ui != null) host.Runtime.Ui.Draw(ui);
-            if (i == frames - 1) pixels = Capture();
+            if (i == frames - 1) pixels = Capture(pngPath);
             RL.EndDrawing();
         }
         return pixels;

@@ -55,10 +55,11 @@ public sealed class ModelTests(ITestOutputHelper output)
             """);
         using var host = level.Build(GameLevelKinds.Create());
         var obj = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == name);
-        // A shape something drives is the object's own, in its frame; a still one is baked in the level's.
-        var local = obj.GameObject.GetComponent<MeshFilter>()?.Mesh
-            ?? MeshMerger.Merge([(Assert.Single(host.Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshFilter>()!.Mesh!)),
-                Matrix4x4.CreateTranslation(-obj.Transform.Position))], name);
+        // A kind that moves is drawn on its own, perhaps in pieces (a cupboard and its door); the others are baked.
+        var drawn = obj.GameObject.GetComponentsInChildren<MeshFilter>().Select(f => (f.Mesh!, f.Transform.LocalToWorld)).ToList();
+        var world = drawn.Count > 0 ? MeshMerger.Merge(drawn, name)
+            : Assert.Single(host.Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshFilter>()!.Mesh!));
+        var local = MeshMerger.Merge([(world, Matrix4x4.CreateTranslation(-obj.Transform.Position))], name);
         output.WriteLine($"{name}: {local.TriangleCount} triangles of {budget}");
         AssertWithinBudgetAndBox(local, budget, kind.Size);
     }

@@ -70,22 +70,23 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
     }
 
     /// <summary>
-    /// Whether a player could take the bag: not shut in a drawer or cupboard (they do not open yet),
-    /// and within reach of the walkable mesh from the start (not behind the locked basement door).
+    /// Whether a player could take the bag: within reach of the walkable mesh from the start (not behind
+    /// the locked basement door). A bag shut in a drawer or cupboard is taken by opening it, so what must
+    /// be in reach then is the container's front.
     /// On the harder difficulties the quota is every placed bag, so one out of reach keeps the exit shut.
     /// </summary>
     private bool CanBeTaken(GameObject bag, Vector3? start)
     {
-        if (bag.GetComponent<LevelObject>()?.Container != null) return false;
+        var reached = bag.GetComponent<LevelObject>()?.Container ?? bag;
         var navigation = Runtime.Navigation;
         if (start is not { } from || !navigation.HasMesh || !navigation.SamplePosition(from, out _, NavigationWorld.QuerySampleRadius)) return true;
-        var at = bag.Transform.Position;
+        var at = reached == bag ? bag.Transform.Position : reached.GetComponent<Collider>()?.Bounds.Center ?? reached.Transform.Position;
         if (!navigation.CalculatePath(from, at, _path) || _path.Corners.Count == 0) return false;
         var end = _path.Corners[^1];
         if (MathUtil.Flat(end - at).Length() > TakeReach || MathF.Abs(end.Y - at.Y) > TakeReach) return false;
         // Near is not enough: the path may end on the far side of a wall.
         var eye = end + Vector3.UnitY * PlayerFactory.EyeHeight;
-        return !Runtime.Physics.Linecast(eye, at, out var hit, ReachBlockers) || hit.Collider.GameObject == bag;
+        return !Runtime.Physics.Linecast(eye, at, out var hit, ReachBlockers) || hit.Collider.Transform.IsChildOf(reached.Transform);
     }
 
     private void CollectBag()
