@@ -7,6 +7,9 @@ namespace Gloomhall.Game.Tests.Flow;
 
 public class CollectibleLiteModelsTests
 {
+    // A bag flies as sweets in a HALLOWEEN run: start from an ordinary one, whatever ran before.
+    public CollectibleLiteModelsTests() => GameState.ResetForNewProcess();
+
     private const string Fixture = """
         level Shelf
         floors thresholds=2.0,5.2
