@@ -16,6 +16,7 @@ public static class CanvasOrder
     public const int Hud = 100;
     public const int ScreenFade = 500;
     public const int MoreEyesWindow = 700;
+    public const int Map = 750;
     public const int ReviveWindow = 800;
     public const int PauseMenu = 900;
     public const int Toast = 5000;

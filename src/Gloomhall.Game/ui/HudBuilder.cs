@@ -29,6 +29,7 @@ public static class HudBuilder
         var parts = EyeCounter(canvas);
         EyeButton(canvas);
         SprintButton(canvas);
+        if (GameState.currentLevel == Level.Mansion) MapButton(scene, canvas);
 
         var countdown = canvas.GameObject.AddComponent<Countdown>();
         countdown.text = Ui.Label(canvas, "Countdown", "", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-120, 24), new(120, 74)), 40);
@@ -67,6 +68,14 @@ public static class HudBuilder
     {
         var button = KeyHint(canvas, "EyeButton", Localization.Get("UseEye"), new UiLayout(new(1, 1), new(1, 1), new(-154, -68 - 2 * KeyHintHeight), new(-24, -68 - KeyHintHeight)), () => { }, "Q");
         button.GameObject.AddComponent<EyeButton>();
+    }
+
+    private static void MapButton(Scene scene, UiCanvas canvas)
+    {
+        scene.CreateObject(nameof(MapManager)).AddComponent<MapManager>();
+        var button = KeyHint(canvas, "MapButton", Localization.Get("Map"), new UiLayout(new(1, 1), new(1, 1), new(-154, -150 - KeyHintHeight), new(-24, -150)),
+            () => { if (MapManager.HasInstance) MapManager.Instance!.ShowMap(); }, "M");
+        button.GameObject.AddComponent<HideWhenGamePaused>();
     }
 
     private static void SprintButton(UiCanvas canvas)

@@ -52,7 +52,11 @@ public sealed class FloorPropsTests
 
         public bool LightsOn => Host.Runtime.Rendering.LightsOn;
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose()
+        {
+            GameState.ResetForNewProcess();
+            Host.Dispose();
+        }
     }
 
     private static float Height(int floor) => floor switch { 0 => 0.5f, 1 => Floor1 + 0.5f, _ => Floor2 + 0.5f };

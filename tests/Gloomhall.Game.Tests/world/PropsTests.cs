@@ -36,6 +36,7 @@ public sealed class PropsTests : IDisposable
     public void Dispose()
     {
         Interactable.isAnyActive = false;
+        GameState.ResetForNewProcess();
         _host.Dispose();
         _level.Dispose();
     }

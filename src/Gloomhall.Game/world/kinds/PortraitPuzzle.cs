@@ -12,10 +12,14 @@ public static class PortraitPuzzle
     private static readonly Vector3 PortraitSize = new(0.6f, 0.8f, 0.06f);
 
     /// <summary>Its "End" is the picture turned on its nail.</summary>
-    public static readonly LevelKind Portrait = KindTemplates.Furniture("Portrait", PortraitSize, container: false,
-        ModelUnits.Look(RoomModels.Painting, PortraitSize, ModelMaterials.Furnishings),
-        OpenPose(def => new Vector3(0, 0, def.Number("turn"))),
-        Integer("index", min: 0, max: 3), Number("turn", 180f, -360f, 360f));
+    public static readonly LevelKind Portrait = new("Portrait", LevelKindShape.Solid)
+    {
+        Layer = Layers.Interactable, Size = PortraitSize,
+        Attributes = [Integer("index", min: 0, max: 3), Number("turn", 180f, -360f, 360f)],
+        Look = ModelUnits.Look(RoomModels.Painting, PortraitSize, ModelMaterials.Furnishings).Show,
+        Parts = OpenPose(def => new Vector3(0, 0, def.Number("turn"))),
+        SetUp = (go, def) => go.AddComponent<Portrait>().portraitIndex = def.Integer("index"),
+    };
 
     /// <summary>
     /// Slides to the separate "SecretWardrobeEnd" (its "end" reference) once the portraits are solved;
@@ -35,5 +39,6 @@ public static class PortraitPuzzle
             LevelColliders.Obstacle(obj.GameObject, new Vector3(0, size.Y * 0.5f, 0), size);
         },
         Look = Furniture.WardrobeLook.Show,
+        SetUp = (go, _) => go.AddComponent<PortraitsMinigame>(),
     };
 }

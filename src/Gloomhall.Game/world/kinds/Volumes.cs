@@ -14,6 +14,6 @@ public static class Volumes
         Text("group"), Integer("min", 5, 0), Integer("max", 15, 0));
     public static readonly LevelKind ActivateEnemy = Volume("ActivateEnemy", MonsterKinds.SetUpActivateEnemy);
     public static readonly LevelKind EatingRats = Volume("EatingRats", MonsterKinds.SetUpEatingRats);
-    public static readonly LevelKind Map = Volume("Map", Integer("piece", 0, 0));
+    public static readonly LevelKind Map = Volume("Map", (go, _) => go.AddComponent<MapFragment>(), Integer("piece", 0, 0));
     public static readonly LevelKind Teleport = Volume("Teleport", PlayerKinds.SetUpTeleport);
 }

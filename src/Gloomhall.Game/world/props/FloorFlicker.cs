@@ -42,7 +42,7 @@ public abstract class FloorFlicker : Component
 
     protected override void Update()
     {
-        SetActive(_monsterOnPlayersFloor && ActiveOn(FloorManager.Instance?.GetPlayerFloor() ?? FloorManager.NoFloor));
+        SetActive(_monsterOnPlayersFloor && ActiveOn(FloorManager.HasInstance ? FloorManager.Instance!.GetPlayerFloor() : FloorManager.NoFloor));
         if (!Active) return;
         float now = Runtime.Time.Time;
         if (now < _lastChange + _wait) return;

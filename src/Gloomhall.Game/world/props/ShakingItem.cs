@@ -37,7 +37,7 @@ public sealed class ShakingItem : Component
 
     protected override void Update()
     {
-        var floors = FloorManager.Instance;
+        var floors = FloorManager.HasInstance ? FloorManager.Instance : null;
         isShaking = _monsterOnPlayersFloor && floors != null && floors.GetPlayerFloor() == floors.GetFloor(initialPosition);
         float now = Runtime.Time.Time;
         if (now < _shakeEnds) Rattle(now);
