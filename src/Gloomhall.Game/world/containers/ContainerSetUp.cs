@@ -67,6 +67,7 @@ public static class ContainerSetUp
         c.isLocked = true;
         c.opensOnce = true;
         c.takesContentsWhenMoved = true;
+        go.AddComponent<SafeLock>();
     }
 
     public static void Wardrobe(GameObject go, LevelObjectDefinition def) => go.AddComponent<Wardrobe>().angle = def.Integer("angle");

@@ -39,7 +39,7 @@ public static class Pickups
     public static readonly LevelKind Potion = Pickup("Potion", "Potion", PotionSize, PotionLook, Game.Potion.SetUp);
     public static readonly LevelKind Meat = Pickup("Meat", "Meat", MeatSize, MeatLook);
     public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, KeySize, KeyLook);
-    public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", NoteSize, PaperLook);
+    public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", NoteSize, PaperLook, (go, _) => go.AddComponent<Game.SafeCode>());
     public static readonly LevelKind Saw = Pickup("Saw", "Saw", SawSize, SawLook);
 
     /// <summary>The kind and look of a pickup that flies when taken.</summary>
