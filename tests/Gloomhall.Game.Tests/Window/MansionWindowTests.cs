@@ -90,6 +90,7 @@ public sealed class MansionWindowTests
         { "mansion-dining-table.png", 8f, 0f, 8.5f, 45f, true, 0.3f },
         { "mansion-parlour.png", 15f, 0f, 18.5f, 0f, true, 0.35f },
         { "mansion-bedroom.png", 5f, 3.2f, 6.5f, 0f, true, 0.35f },
+        { "mansion-teleport.png", 25f, 6.4f, 15.8f, 270f, true, 0.5f },
         { "mansion-blackout.png", 15f, 0f, 1.5f, 180f, false, 0.7f },
         { "mansion-master-blackout.png", 6f, 3.2f, 6f, 45f, false, 0.5f },
     };
