@@ -1,0 +1,65 @@
+namespace Gloomhall.Game.Tests.menu;
+
+/// <summary>Every screen of the menu with the keyboard alone and with a pad alone.</summary>
+public class MenuNavigationTests
+{
+    private static MenuScope Menu(bool pad)
+    {
+        var menu = new MenuScope(offerStreak: true);
+        menu.Host.Input.IsGamepadAvailable = pad;
+        return menu;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_chooser_starts_a_run_without_a_mouse(bool pad)
+    {
+        using var menu = Menu(pad);
+        var walk = new MenuWalk(menu, pad);
+        walk.StreakAndPresets();
+        walk.ChooserRun();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preset_starts_a_run_without_a_mouse(bool pad)
+    {
+        using var menu = Menu(pad);
+        var walk = new MenuWalk(menu, pad);
+        walk.StreakAndPresets();
+        walk.PresetRun();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_asks_before_quitting_and_yes_quits(bool pad)
+    {
+        using var menu = Menu(pad);
+        var walk = new MenuWalk(menu, pad);
+        walk.StreakAndPresets();
+        walk.QuitQuestion();
+    }
+
+    [Fact]
+    public void Back_closes_only_the_credits_over_another_window_and_gives_the_focus_back()
+    {
+        using var menu = new MenuScope();
+        var windows = menu.Windows;
+        var play = menu.Runtime.Ui.Focused;
+        windows.ShowOptions();
+        windows.ShowCredits();
+        Assert.True(windows.isWindowOpen && windows.isCreditsOpen);
+        windows.Back();
+        Assert.False(menu.IsOpen(windows.creditsWindow));
+        Assert.True(menu.IsOpen(windows.optionsWindow));
+        windows.Back();
+        Assert.False(menu.IsOpen(windows.optionsWindow));
+        Assert.False(windows.isWindowOpen);
+        Assert.Same(play, menu.Runtime.Ui.Focused);
+        Assert.Single(menu.Events.Named(AnalyticsEventNames.MenuOptions));
+        Assert.Single(menu.Events.Named(AnalyticsEventNames.MenuCredits));
+    }
+}
