@@ -56,7 +56,7 @@ public sealed class MonsterLevelPresentationManager : CustomSingleton<MonsterLev
     {
         if (_shots.TryGetValue(id, out var built)) return built;
         var shot = PreviewShot.Of(id);
-        if (shot == null || PreviewViewpoint.Of(shot.Level) is not { } view || Stage(shot.Level) is not { } stage) return null;
+        if (shot == null || PreviewViewpoint.Of(shot.Level) is not { } view || Stage(shot.Level, view) is not { } stage) return null;
 
         var cameraObject = GameObject.Scene.CreateObject($"PreviewCamera {id}", stage.Transform);
         cameraObject.Transform.Position = view.Camera;
@@ -82,7 +82,7 @@ public sealed class MonsterLevelPresentationManager : CustomSingleton<MonsterLev
         return entry;
     }
 
-    private GameObject? Stage(Level level)
+    private GameObject? Stage(Level level, PreviewViewpoint view)
     {
         if (_stages.TryGetValue(level, out var stage)) return stage;
         stage = null;
@@ -93,7 +93,7 @@ public sealed class MonsterLevelPresentationManager : CustomSingleton<MonsterLev
             {
                 var definition = LevelParser.ParseFile(path, GameLevelKinds.Create());
                 stage = GameObject.Scene.CreateObject(StageName + " " + level);
-                LevelShell.Build(stage.Scene, definition, stage.Transform);
+                LevelShell.Build(stage.Scene, definition, stage.Transform, view.Seen);
             }
             catch (LevelLoadException e)
             {

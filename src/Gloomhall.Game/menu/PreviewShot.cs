@@ -26,13 +26,16 @@ public sealed record PreviewShot(Level Level, Func<Gloomhall.Engine.GameObject, 
     public static PreviewShot? Of(int id) => id >= 0 && id < ById.Count ? ById[id] : null;
 }
 
-/// <summary>Where a level's preview camera stands and where its monster floats, in the level's own coordinates.</summary>
-public sealed record PreviewViewpoint(Vector3 Camera, Vector3 Monster)
+/// <summary>
+/// Where a level's preview camera stands, where its monster floats, and the part of the level built
+/// for it (what the camera can see), in the level's own coordinates.
+/// </summary>
+public sealed record PreviewViewpoint(Vector3 Camera, Vector3 Monster, Gloomhall.Engine.Aabb Seen)
 {
     public static PreviewViewpoint? Of(Level level) => level switch
     {
         // The dining room, from its far corner towards the hall doorway.
-        Level.Mansion => new(new Vector3(1.2f, 1.5f, 8.6f), new Vector3(3.4f, 0f, 5.6f)),
+        Level.Mansion => new(new Vector3(1.2f, 1.5f, 8.6f), new Vector3(3.4f, 0f, 5.6f), new(new Vector3(-1, -0.5f, -1), new Vector3(21, 3.3f, 13))),
         _ => null,
     };
 }
