@@ -11,7 +11,7 @@ public sealed class ControlScrollSnapViaInputActions : Component
 
     protected override void Update()
     {
-        if (scrollSnap == null) return;
+        if (scrollSnap == null || MenuContentWindow.HasInstance && MenuContentWindow.Instance!.AnyOpen) return;
         if (Runtime.InputMap.GetButtonDown(previousAction)) scrollSnap.PreviousPage();
         if (Runtime.InputMap.GetButtonDown(nextAction)) scrollSnap.NextPage();
     }

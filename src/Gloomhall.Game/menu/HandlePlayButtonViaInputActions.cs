@@ -11,6 +11,7 @@ public sealed class HandlePlayButtonViaInputActions : Component
     protected override void Update()
     {
         if (chaptersScroll == null || !Runtime.InputMap.GetButtonDown(InputActions.Play)) return;
+        if (MenuContentWindow.HasInstance && MenuContentWindow.Instance!.AnyOpen) return;
         int page = chaptersScroll.CurrentPage;
         if (page >= 0 && page < allChapters.Count) allChapters[page].playButton?.Click();
     }

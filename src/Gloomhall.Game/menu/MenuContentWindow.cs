@@ -37,6 +37,9 @@ public sealed class MenuContentWindow : CustomSingleton<MenuContentWindow>
 
     protected override void Awake() => GameState.menuWindowOpenCount++;
 
+    /// <summary>Something stands over the menu (one of its windows or a message box): what lies under it takes no input.</summary>
+    public bool AnyOpen => isWindowOpen || isCreditsOpen || isPrivacyPolicyOpen || MessageBox.isMessageBoxActive;
+
     public void ShowChooseLevel()
     {
         Open(null, AnalyticsEventNames.MenuPlay, closeOthers: false);

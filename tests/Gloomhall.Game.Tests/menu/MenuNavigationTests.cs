@@ -1,3 +1,5 @@
+using Gloomhall.Engine;
+
 namespace Gloomhall.Game.Tests.menu;
 
 /// <summary>Every screen of the menu with the keyboard alone and with a pad alone.</summary>
@@ -61,5 +63,25 @@ public class MenuNavigationTests
         Assert.Same(play, menu.Runtime.Ui.Focused);
         Assert.Single(menu.Events.Named(AnalyticsEventNames.MenuOptions));
         Assert.Single(menu.Events.Named(AnalyticsEventNames.MenuCredits));
+    }
+
+    [Fact]
+    public void The_play_and_page_actions_leave_the_list_alone_while_a_window_stands_over_it()
+    {
+        using var menu = new MenuScope();
+        menu.Windows.ShowChooseLevel();
+        menu.Host.Frame();
+        menu.Host.Input.Tap(Key.PageDown);
+        menu.Host.Frame();
+        menu.Host.Input.Tap(Key.P);
+        menu.Host.Frames(2);
+        Assert.Equal(0, menu.Presets.scroll!.CurrentPage);
+        Assert.DoesNotContain(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, menu.Game.History);
+
+        menu.Windows.CloseAllWindows();
+        menu.Host.Input.Tap(Key.P);
+        menu.Host.Frames(2);
+        Assert.Contains(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, menu.Game.History);
+        Assert.Equal(StoreItems.ROZUVI_MANSION, GameState.chosenStoreItem);
     }
 }
