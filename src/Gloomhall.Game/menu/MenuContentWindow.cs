@@ -19,6 +19,8 @@ public sealed class MenuContentWindow : CustomSingleton<MenuContentWindow>
     public GameObject? customRozuviWindow;
     public GameObject? privacyPolicyWindow;
     public GameObject? quitWindow;
+    /// <summary>Windows of the menu's own parts (the stars' explanation): opened through <see cref="Open(GameObject)"/>, closed with the rest.</summary>
+    public readonly List<GameObject> otherWindows = new();
     public ChooseLevelManager? chooseLevel;
     public StreakManager? streak;
 
@@ -78,10 +80,14 @@ public sealed class MenuContentWindow : CustomSingleton<MenuContentWindow>
         Open(quitWindow, null, closeOthers: false);
     }
 
+    /// <summary>Opens one of <see cref="otherWindows"/>, marked open like the rest, with no event of its own.</summary>
+    public void Open(GameObject window) => Open(window, null, closeOthers: false);
+
     public void CloseAllWindows()
     {
         foreach (var w in new[] { chooseLevelWindow, streakWindow, creditsWindow, optionsWindow, coinsWindow, socialWindow, customRozuviWindow, quitWindow, privacyPolicyWindow })
             w?.SetActive(false);
+        foreach (var w in otherWindows) w.SetActive(false);
         isWindowOpen = false;
         isCreditsOpen = false;
         isPrivacyPolicyOpen = false;

@@ -50,7 +50,8 @@ public static class MenuScene
         coinsLabel.Color = Gold;
         coinsButton.GameObject.AddComponent<MenuTotalCoinsLabel>().label = coinsLabel;
 
-        Presets(canvas, out var firstPlay);
+        var stars = canvas.GameObject.AddComponent<StarDescriptionWindow>();
+        Presets(canvas, stars, out var firstPlay);
 
         Ui.Button(canvas, "ChooseAll", Localization.Get("MenuChooseAll"), UiLayout.Centered(-390, 310, 240, 52), windows.ShowChooseLevel);
         Ui.Button(canvas, "Options", Localization.Get("MenuOptions"), UiLayout.Centered(-130, 310, 240, 52), windows.ShowOptions);
@@ -64,9 +65,11 @@ public static class MenuScene
         windows.coinsWindow = Coins(scene, windows);
         windows.streakWindow = Streak(scene, windows, streak);
         windows.quitWindow = QuitWindow(scene, windows);
+        stars.window = StarsWindow(scene, windows);
+        windows.otherWindows.Add(stars.window);
     }
 
-    private static void Presets(UiCanvas canvas, out UiButton firstPlay)
+    private static void Presets(UiCanvas canvas, StarDescriptionWindow starsHelp, out UiButton firstPlay)
     {
         var list = Ui.Panel(canvas, "PresetList", UiLayout.Centered(0, -8, 720, 500), Color.Clear);
         var menu = list.GameObject.AddComponent<PresetMenu>();
@@ -101,7 +104,11 @@ public static class MenuScene
 
             var description = Ui.Label(card, "Description", preset.Description, Window.Line(320, 680, 34), 19);
             description.Color = Ui.Dim;
-            if (preset.StarsKey != null) entry.stars = StarRow(card);
+            if (preset.StarsKey != null)
+            {
+                entry.stars = StarRow(card);
+                Ui.Button(card, "StarsHelp", "?", Window.Line(358, 32, 32) with { OffsetMin = new(138, 358), OffsetMax = new(170, 390) }, starsHelp.Show).FontSize = 20;
+            }
             if (preset.FixedDifficulty == null)
             {
                 var difficulty = Ui.Child(card, "DifficultySelect").AddComponent<PageSnap>();
@@ -254,6 +261,13 @@ public static class MenuScene
     }
 
     private static string Amount(int coins) => Localization.Format("CoinsAmount", coins);
+
+    private static GameObject StarsWindow(Scene scene, MenuContentWindow windows)
+    {
+        var window = WindowOn(scene, windows, "StarDescriptionWindow", Localization.Get("MenuStars"), 600, 300, windows.CloseAllWindows, out _);
+        Ui.Label(window, "StarsDescription", Localization.Get("StarsDescription"), UiLayout.Inset(40, 76, 40, 90), 22);
+        return window.Canvas!.GameObject;
+    }
 
     private static GameObject QuitWindow(Scene scene, MenuContentWindow windows)
     {

@@ -84,4 +84,19 @@ public class MenuNavigationTests
         Assert.Contains(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, menu.Game.History);
         Assert.Equal(StoreItems.ROZUVI_MANSION, GameState.chosenStoreItem);
     }
+
+    [Fact]
+    public void The_stars_explain_themselves_in_a_window_that_back_closes()
+    {
+        using var menu = new MenuScope();
+        var help = menu.Runtime.FindIncludingInactive("StarsHelp")!.GetComponent<UiButton>()!;
+        help.Click();
+        var window = menu.Game.Find<StarDescriptionWindow>().window;
+        Assert.True(menu.IsOpen(window));
+        Assert.Equal("Back", menu.Runtime.Ui.Focused?.Name);
+        menu.Host.Input.Tap(Key.Escape);
+        menu.Host.Frames(2);
+        Assert.False(menu.IsOpen(window));
+        Assert.False(menu.IsOpen(menu.Windows.quitWindow)); // one press, one window closed
+    }
 }
