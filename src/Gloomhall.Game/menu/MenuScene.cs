@@ -104,6 +104,11 @@ public static class MenuScene
 
             var description = Ui.Label(card, "Description", preset.Description, Window.Line(320, 680, 34), 19);
             description.Color = Ui.Dim;
+            var names = Ui.Label(card, "Names", StillCardText(preset).Replace("\n", " · ", StringComparison.Ordinal) + " · " + Localization.Get(ModeTerm(preset.Mode)), Window.Line(320, 680, 34), 19);
+            names.Color = Ui.Dim;
+            var alternate = card.GameObject.AddComponent<AlternateDescriptionsOfMonsterLevelPreview>();
+            alternate.first = description;
+            alternate.second = names;
             if (preset.StarsKey != null)
             {
                 entry.stars = StarRow(card);

@@ -102,4 +102,18 @@ public class PresetTests
 
     private static int[] ShownCards(MenuScope menu) =>
         menu.Presets.cards.Select((c, i) => (c, i)).Where(p => p.c.GameObject.ActiveSelf).Select(p => p.i).ToArray();
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1.9f, 0f)]   // the description holds
+    [InlineData(2.4f, 0.5f)] // half way through the fade
+    [InlineData(3f, 1f)]     // the names hold, four seconds in all
+    [InlineData(6.7f, 1f)]
+    [InlineData(7.2f, 0.5f)] // and fade back the same way
+    [InlineData(8f, 0f)]
+    [InlineData(11.5f, 0f)]  // the description's four seconds span the turn of the cycle
+    public void The_lines_under_a_preview_cross_fade_forth_and_back(float seconds, float second)
+    {
+        Assert.Equal(second, AlternateDescriptionsOfMonsterLevelPreview.Curve(seconds), 2);
+    }
 }
