@@ -125,4 +125,26 @@ public class ChooserTests
         menu.Host.Frames(3);
         Assert.Equal(fromChooser ? 1 : 0, menu.Events.Single(AnalyticsEventNames.LevelStart)[AnalyticsParameterNames.ExpertMode]);
     }
+
+    [Fact]
+    public void A_level_whose_file_is_missing_is_explained_in_the_menu_it_was_chosen_from()
+    {
+        var dir = Directory.CreateTempSubdirectory("gloomhall-levels");
+        try
+        {
+            using var menu = new MenuScope(setUp: () => { });
+            GameScenes.RegisterLevels(menu.Runtime.Scenes, dir.FullName, GameLevelKinds.Create());
+            GameState.currentEnemy = Enemy.Sandbox;
+            menu.Windows.ShowChooseLevel();
+            menu.Chooser.playButton!.Click();
+            LoadingScene.autoContinue = true;
+            Assert.True(menu.Host.RunUntil(() => menu.Game.History.Count(s => s == MyScenes.MENU) == 2, 20), $"still in {menu.Game.ActiveScene}");
+            menu.Host.Run(1f);
+            Assert.Equal("Mansion.level: the level file is missing", menu.Game.Find<MessageBox>().messageLabel!.Text.Split('\n')[1]);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

@@ -141,4 +141,20 @@ public class StreakTests
         Assert.Equal("420 coins", streak.labelWeekly!.Text);
         Assert.Equal("Day 7", streak.streakCounterLabelInMenu!.Text);
     }
+
+    [Fact]
+    public void The_menu_coins_label_counts_up_to_the_paid_balance()
+    {
+        var prefs = Stored(1, streak: 2, coins: 100);
+        using var menu = OpenMenu(prefs, offer: false);
+        var label = menu.Game.Find<MenuTotalCoinsLabel>();
+        Assert.Equal("100", label.label!.Text);
+        menu.Windows.ShowStreak();
+        menu.Host.Frames(4);
+        int shown = int.Parse(label.label.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 101, 149); // on its way: round(sqrt(151)) + 5 = 17 steps of 0.05 s
+        menu.Host.Run(1f);
+        Assert.Equal("150", label.label.Text);
+        Assert.Equal(150, label.lastValue);
+    }
 }
