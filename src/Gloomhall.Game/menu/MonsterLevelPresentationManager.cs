@@ -36,6 +36,14 @@ public sealed class MonsterLevelPresentationManager : CustomSingleton<MonsterLev
         return holder?.GetTexture();
     }
 
+    /// <summary>While a window stands over the menu the preview holds its last picture: nobody watches it, and the window's own frame is cheaper.</summary>
+    protected override void Update()
+    {
+        if (_current < 0 || !_shots.TryGetValue(_current, out var shot)) return;
+        bool covered = MenuContentWindow.HasInstance && MenuContentWindow.Instance!.AnyOpen;
+        if (shot.Camera.Enabled == covered) shot.Camera.Enabled = !covered;
+    }
+
     public void ChangeCamera(int storeObjectId)
     {
         foreach (var (camera, cast) in _shots.Values)

@@ -98,6 +98,13 @@ public class PresetTests
         var camera = Assert.Single(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
         Assert.Equal(FilterMode.Point, camera.TargetTexture!.Filter); // the pixelated preset draws into the small target
         Assert.Same(camera.TargetTexture, menu.Presets.previews[5]!.Texture);
+
+        menu.Windows.ShowOptions(); // covered, the preview holds its picture
+        menu.Host.Frame();
+        Assert.False(camera.Enabled);
+        menu.Windows.CloseAllWindows();
+        menu.Host.Frame();
+        Assert.True(camera.Enabled);
     }
 
     private static int[] ShownCards(MenuScope menu) =>
