@@ -62,7 +62,9 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
     {
         var tex = ResolveTexture?.Invoke(texture);
         if (tex is not { } t) { FillRect(rect, tint); return; }
-        Raylib_cs.Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, ToRl(tint));
+        // A camera's target holds its rows bottom-up (GL): read it upside down.
+        float sourceHeight = texture is Engine.RenderTexture ? -t.Height : t.Height;
+        Raylib_cs.Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, sourceHeight), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, ToRl(tint));
     }
 
     private static float Spacing(float size) => size * 0.02f;

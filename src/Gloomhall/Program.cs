@@ -93,7 +93,8 @@ public static class Program
             options.Monster is { } m ? Enum.Parse<Enemy>(m) : null,
             options.Mode is { } mo ? Enum.Parse<Mode>(mo) : null,
             options.Difficulty is { } d ? Enum.Parse<Difficulty>(d) : null,
-            options.Autoplay);
+            options.Autoplay,
+            options.FromMenu);
         var start = GameBootstrap.Install(runtime, launch);
         if (!runtime.Scenes.IsRegistered(start))
         {

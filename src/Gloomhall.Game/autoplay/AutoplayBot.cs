@@ -38,6 +38,18 @@ public sealed class AutoplayBot : Component, ILogSink
 
     public BotPilot? Pilot => _pilot;
 
+    /// <summary>Set when the bot is to begin its run in the menu (<c>--from-menu</c>).</summary>
+    public BotMenu? Menu { get; private set; }
+
+    private LaunchSettings? _launch;
+
+    /// <summary>Takes the launch's way into the run: from the menu when it asks for one.</summary>
+    public void StartFromMenu(LaunchSettings launch)
+    {
+        _launch = launch;
+        if (_pad != null) Menu = BotMenu.For(_pad, launch);
+    }
+
     /// <summary>Wall time the bot itself has taken in its frames (deciding and pressing), for a bench to weigh.</summary>
     public TimeSpan OwnTime { get; private set; }
 
@@ -48,6 +60,7 @@ public sealed class AutoplayBot : Component, ILogSink
     {
         _pad = new BotGamepad(Runtime.Input);
         _pilot = new BotPilot(_pad);
+        if (_launch != null) Menu = BotMenu.For(_pad, _launch);
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
         Log.AddSink(this);
     }
@@ -125,6 +138,7 @@ public sealed class AutoplayBot : Component, ILogSink
         if (ReviveManager.Instance is { } revive && revive.IsReviveMenuOpened()) Answer(now, navigateFirst: false);
         else if (_inLevel) pilot.Step(Runtime, Runtime.Time.DeltaTime);
         else if (Runtime.Scenes.ActiveScene?.Name == MyScenes.OUTRO) Answer(now, navigateFirst: true);
+        else if (Menu != null && Menu.Step(Runtime)) { }
         else pad.ReleaseAll();
         pad.Apply();
     }

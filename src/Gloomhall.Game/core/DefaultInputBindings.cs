@@ -25,7 +25,8 @@ public static class DefaultInputBindings
         Button(InputActions.MonsterView, "MonsterView", Gameplay, B(Key.Q), B(GamepadButton.North)),
         Button(InputActions.Accept, "Accept", DialogCategories, B(Key.Enter), B(Key.Space), B(GamepadButton.South)),
         Button(InputActions.Decline, "Decline", DialogCategories, B(Key.Backspace), B(GamepadButton.East)),
-        Button(InputActions.Play, "Play", [InputCategory.MainMenu], B(Key.Enter), B(GamepadButton.South)),
+        // Not Enter or the south button: those use the focused button, and the play action must not press a second one.
+        Button(InputActions.Play, "Play", [InputCategory.MainMenu], B(Key.P), B(GamepadButton.North)),
 
         Axis(InputActions.MoveX, "MoveX", Gameplay,
             B(Key.D), B(Key.Right), B(Key.A, -1), B(Key.Left, -1), InputBinding.Of(GamepadAxis.LeftX, 1)),
@@ -45,6 +46,8 @@ public static class DefaultInputBindings
         Button(InputActions.NavigateLeft, "NavigateLeft", Menus, B(Key.Left), B(Key.A), B(GamepadButton.DPadLeft), B(GamepadButton.LeftShoulder)),
         Button(InputActions.NavigateRight, "NavigateRight", Menus, B(Key.Right), B(Key.D), B(GamepadButton.DPadRight), B(GamepadButton.RightShoulder)),
         Button(InputActions.Submit, "Submit", Menus, B(Key.Enter), B(Key.Space), B(GamepadButton.South)),
+        Button(InputActions.PreviousPage, "PreviousPage", [InputCategory.MainMenu], B(Key.PageUp), B(Key.Q), B(GamepadButton.LeftShoulder)),
+        Button(InputActions.NextPage, "NextPage", [InputCategory.MainMenu], B(Key.PageDown), B(Key.E), B(GamepadButton.RightShoulder)),
     ];
 
     private static InputBinding B(Key key, float scale = 1f) => InputBinding.Of(key, scale);

@@ -34,6 +34,7 @@ public static class GameState
     public static bool firstTimePlaying;
     public static int playCounter;
     public static bool mapEnabled = true;
+    public static int menuWindowOpenCount;
 
     // Cached preferences: empty until first read.
     public static float? masterVolume;
@@ -83,7 +84,7 @@ public static class GameState
         chosenStoreItem = null; expertMode = false;
         bagsCollected = 0; pumpkinMultiplier = 1; runTime = 0; escaped = false; quitToMenu = false; eyeUsed = false;
         eyesCollected = 0; wasChased = false; sprintUpgraded = false; resultPaid = false;
-        firstTimePlaying = false; playCounter = 0; mapEnabled = true;
+        firstTimePlaying = false; playCounter = 0; mapEnabled = true; menuWindowOpenCount = 0;
         masterVolume = null; lookSensitivity = null; brightness = null; dynamicJoystickEnabled = null; lastWinDay = null;
         remoteConfigReady = false; streakDailyReward = 50; streakWeeklyReward = 300; endlessRewardPercent = 100; trickOrTreatRewardPercent = 100;
     }

@@ -27,4 +27,6 @@ public static class InputActions
     public const int NavigateLeft = 112;
     public const int NavigateRight = 113;
     public const int Submit = 114;
+    public const int PreviousPage = 115;
+    public const int NextPage = 116;
 }

@@ -49,6 +49,7 @@ public sealed class ReviveManager : CustomSingleton<ReviveManager>
         if (reviveWithCoinsButton != null) reviveWithCoinsButton.Interactable = CoinsManager.Instance?.CanReviveWithCoins() ?? false;
         canvas?.SetActive(true);
         isOpen = true;
+        PlayerStateManager.Instance?.PauseStart(); // the controller lets the pointer go, so the window can be clicked
         Runtime.Ui.Focus(reviveWithCoinsButton is { Interactable: true } ? reviveWithCoinsButton : declineButton);
     }
 
@@ -74,6 +75,7 @@ public sealed class ReviveManager : CustomSingleton<ReviveManager>
     private void RevivePlayer()
     {
         isOpen = false;
+        PlayerStateManager.Instance?.PauseStop();
         CustomEvents.SendEvent(AnalyticsEventNames.ReviveSuccessful);
         Runtime.Bus.Post(Messages.REVIVE);
     }

@@ -27,6 +27,7 @@ public sealed class GameOptions
     public string? RemoteConfig { get; private set; }
     public string? ExportSounds { get; private set; }
     public bool Autoplay { get; private set; }
+    public string? FromMenu { get; private set; }
     public int? Runs { get; private set; }
     public string Report { get; private set; } = "autoplay-report.json";
     public bool Help { get; private set; }
@@ -34,7 +35,7 @@ public sealed class GameOptions
 
     /// <summary>The options that shape what happens in a run, which a recording keeps.</summary>
     private static readonly string[] RunOptionNames =
-        ["--scene", "--level", "--monster", "--mode", "--difficulty", "--width", "--height", "--remote-config"];
+        ["--scene", "--level", "--monster", "--mode", "--difficulty", "--width", "--height", "--remote-config", "--from-menu"];
 
     private readonly HashSet<string> _given = new(StringComparer.Ordinal);
 
@@ -64,6 +65,9 @@ public sealed class GameOptions
           --remote-config SRC    remote configuration document: a file path or an http(s) address
           --export-sounds DIR    write every sound as DIR/GROUP/VARIATION.wav and exit
           --autoplay             a bot plays the run (needs --level); in a window it can be watched
+          --from-menu PICK       with --autoplay: the bot begins the run in the menu, through the preset PICK
+                                 (ROZUVI_MANSION, ..., ENDLESS, with --difficulty) or PICK chooser (with
+                                 --level, --monster, --mode and --difficulty)
           --runs N               with --autoplay: play N seeded runs headless, side by side, and report
           --report FILE          where --runs writes its JSON report (default autoplay-report.json)
           --verbose              log debug lines too
@@ -109,6 +113,7 @@ public sealed class GameOptions
                 case "--remote-config": o.RemoteConfig = Value(); break;
                 case "--export-sounds": o.ExportSounds = Value(); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--from-menu": o.FromMenu = OneOf(a, Value(), [.. Enum.GetNames<Game.StoreItems>(), "chooser"]); break;
                 case "--runs": o.Runs = Int(a, Value(), 1); break;
                 case "--report": o.Report = Value(); break;
                 case "--verbose": o.Verbose = true; break;
@@ -117,7 +122,8 @@ public sealed class GameOptions
         }
         if (o.Headless && o.Screenshot != null) throw new OptionsException("--screenshot needs a window; drop --headless.");
         if (o.Record != null && o.Replay != null) throw new OptionsException("--record and --replay cannot go together.");
-        if (o.Autoplay && o.Level == null && o.Replay == null) throw new OptionsException("--autoplay needs a run to play: add --level.");
+        if (o.Autoplay && o.Level == null && o.Replay == null && o.FromMenu == null) throw new OptionsException("--autoplay needs a run to play: add --level or --from-menu.");
+        if (o.FromMenu != null && !o.Autoplay) throw new OptionsException("--from-menu is the bot's way into a run: add --autoplay.");
         if (o.Runs != null && !o.Autoplay) throw new OptionsException("--runs plays the bot: add --autoplay.");
         return o;
     }
@@ -158,6 +164,7 @@ public sealed class GameOptions
         if (from._given.Contains("--width")) merged.Width = from.Width;
         if (from._given.Contains("--height")) merged.Height = from.Height;
         if (from._given.Contains("--remote-config")) merged.RemoteConfig = from.RemoteConfig;
+        if (from._given.Contains("--from-menu")) merged.FromMenu = from.FromMenu;
         merged.Autoplay |= from.Autoplay;
         return merged;
     }
@@ -172,6 +179,7 @@ public sealed class GameOptions
         "--width" => Width.ToString(CultureInfo.InvariantCulture),
         "--height" => Height.ToString(CultureInfo.InvariantCulture),
         "--remote-config" => RemoteConfig,
+        "--from-menu" => FromMenu,
         _ => null,
     };
 

@@ -12,8 +12,11 @@ public class DefaultInputBindingsTests
     [InlineData(InputActions.Accept, Key.Space, InputCategory.PauseMenu, true)]
     [InlineData(InputActions.Accept, Key.Enter, InputCategory.Gameplay, false)]
     [InlineData(InputActions.Decline, Key.Backspace, InputCategory.MainMenu, true)]
-    [InlineData(InputActions.Play, Key.Enter, InputCategory.MainMenu, true)]
-    [InlineData(InputActions.Play, Key.Enter, InputCategory.Modal, false)]
+    [InlineData(InputActions.Play, Key.P, InputCategory.MainMenu, true)]
+    [InlineData(InputActions.Play, Key.Enter, InputCategory.MainMenu, false)] // Enter uses the focused button: one press, one button
+    [InlineData(InputActions.Play, Key.P, InputCategory.Modal, false)]
+    [InlineData(InputActions.NextPage, Key.PageDown, InputCategory.MainMenu, true)]
+    [InlineData(InputActions.PreviousPage, Key.PageUp, InputCategory.Gameplay, false)]
     [InlineData(InputActions.Map, Key.M, InputCategory.Gameplay, true)]
     [InlineData(InputActions.MonsterView, Key.Q, InputCategory.None, false)]
     public void Action_goes_down_on_its_frame_only_and_only_in_an_active_category(int action, Key key, InputCategory category, bool answers)

@@ -166,7 +166,8 @@ public class SceneFlowTests
         using var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU)).Launch();
         GameState.currentMode = mode;
         GameState.currentEnemy = enemy;
-        game.Button("Play").Click();
+        game.Find<MenuContentWindow>().ShowChooseLevel();
+        game.Button("ChooserPlay").Click();
         game.RunUntilScene(expected, 2);
         Assert.Equal(new[] { MyScenes.MENU, MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, expected }, game.History);
     }

@@ -12,7 +12,7 @@ public static class GameBootstrap
         _ = runtime.Ui; // routes input to widgets from the first frame
         string start = ChooseStart(launch);
         if (start != MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED) StartServicesWithoutInit(runtime);
-        if (launch.Autoplay) new GameObject(nameof(AutoplayBot), runtime.Scenes.Persistent).AddComponent<AutoplayBot>();
+        if (launch.Autoplay) new GameObject(nameof(AutoplayBot), runtime.Scenes.Persistent).AddComponent<AutoplayBot>().StartFromMenu(launch);
         return start;
     }
 
@@ -27,6 +27,7 @@ public static class GameBootstrap
 
     private static string ChooseStart(LaunchSettings launch)
     {
+        if (launch.FromMenu != null) return MyScenes.MENU;
         if (launch.Level is { } level)
         {
             GameState.currentLevel = level;

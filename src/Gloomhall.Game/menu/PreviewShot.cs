@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Gloomhall.Game;
+
+/// <summary>
+/// What one preset's preview shows: a level's set seen from its viewpoint, who floats in it, and
+/// whether it draws into the small (pixelated) target.
+/// </summary>
+public sealed record PreviewShot(Level Level, Func<Gloomhall.Engine.GameObject, Gloomhall.Engine.Animator?> Cast, bool Small = false)
+{
+    /// <summary>
+    /// The shot of each preview id (the presets' <see cref="Preset.PreviewId"/>); null shows the
+    /// preset's still card. A level or monster that gets built adds its shot here.
+    /// </summary>
+    public static readonly IReadOnlyList<PreviewShot?> ById =
+    [
+        new(Level.Mansion, PreviewCast.Rozuvi),              // Rozuvi in the Mansion
+        null,                                                // Charlie in the Hospital
+        null,                                                // Good Boy in the School
+        null,                                                // Rozuvi and the pumpkin in the Hospital
+        null,                                                // Rozuvi and Charlie in the School
+        new(Level.Mansion, PreviewCast.Rozuvi, Small: true), // Rozuvi in the Mansion, pixelated
+        null,                                                // Good Boy and the endless bags in the Hospital
+    ];
+
+    public static PreviewShot? Of(int id) => id >= 0 && id < ById.Count ? ById[id] : null;
+}
+
+/// <summary>
+/// Where a level's preview camera stands, where its monster floats, and the part of the level built
+/// for it (what the camera can see), in the level's own coordinates.
+/// </summary>
+public sealed record PreviewViewpoint(Vector3 Camera, Vector3 Monster, Gloomhall.Engine.Aabb Seen)
+{
+    public static PreviewViewpoint? Of(Level level) => level switch
+    {
+        // The dining room, from its far corner towards the hall doorway.
+        Level.Mansion => new(new Vector3(1.2f, 1.5f, 8.6f), new Vector3(3.4f, 0f, 5.6f), new(new Vector3(-1, -0.5f, -1), new Vector3(21, 3.3f, 13))),
+        _ => null,
+    };
+}
