@@ -72,6 +72,8 @@ public class TestbedSceneTests
     public void E_swings_the_door_away_from_the_player_who_then_walks_through(bool fromHall)
     {
         using var t = new Testbed();
+        // The wanderer's walks pass through this doorway: once in a full run it stood in the player's way there.
+        t.Wanderer.GameObject.SetActive(false);
         var z = TestbedScene.DoorPosition.Z;
         if (fromHall) t.Place(new Vector3(DoorwayX + 1.2f, 0, z), 90);
         else t.Place(new Vector3(DoorwayX - 1.2f, 0, z), -90);
