@@ -36,6 +36,7 @@ public sealed class BotPilot
     private readonly BotNavigator _navigator = new();
     private readonly BotPotions _potions = new();
     private readonly BotHiding _hiding = new();
+    private readonly BotMap _map = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -51,6 +52,9 @@ public sealed class BotPilot
 
     /// <summary>Goals given up as out of reach; a test of the level reads them.</summary>
     public int SkippedGoals { get; private set; }
+
+    /// <summary>Times the bot opened the map in this level.</summary>
+    public int MapLooks => _map.Looks;
 
     public void OnChase(bool chasing) => _chased = chasing;
 
@@ -73,6 +77,7 @@ public sealed class BotPilot
         _navigator.Forget();
         _potions.Reset(runtime);
         _hiding.Reset(runtime);
+        _map.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -81,7 +86,7 @@ public sealed class BotPilot
         var player = players?.Player;
         var camera = players?.PlayerCamera?.Transform;
         _pad.ReleaseAll();
-        if (player == null || camera == null) return;
+        if (player == null || camera == null || _map.Step(_pad)) return;
         var feet = player.Transform.Position;
         float now = runtime.Time.Time;
 
