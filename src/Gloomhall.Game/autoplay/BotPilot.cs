@@ -20,6 +20,7 @@ public sealed class BotPilot
     private const float SightHalfAngle = 55f;
     private const float HearRange = 7f;
     private const float FleeSeconds = 5f;
+    private const float HeardFleeSeconds = 20f;
     private const float MonsterEyeHeight = 1.2f;
     /// <summary>Degrees of aim error at which the stick is pushed all the way: smaller errors ease in, so the view turns smoothly.</summary>
     private const float FullStickDegrees = 35f;
@@ -34,6 +35,7 @@ public sealed class BotPilot
 
     private readonly BotGamepad _pad;
     private readonly BotNavigator _navigator = new();
+    private readonly BotDoors _doors = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -44,6 +46,7 @@ public sealed class BotPilot
     private bool _chased;
     private EnemyParent? _monster;
     private float _nextMonsterSearch = float.NegativeInfinity;
+    private float _heardAgainAt = float.NegativeInfinity;
 
     public BotPilot(BotGamepad pad) => _pad = pad;
 
@@ -62,7 +65,9 @@ public sealed class BotPilot
         _fleePoints = runtime.FindGameObjectsWithTag(NavAgent.NodeTag).ToArray();
         _monster = null;
         _nextMonsterSearch = float.NegativeInfinity;
+        _heardAgainAt = float.NegativeInfinity;
         _navigator.Forget();
+        _doors.Reset();
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -75,9 +80,9 @@ public sealed class BotPilot
         var feet = player.Transform.Position;
         float now = runtime.Time.Time;
 
-        if (Threat(runtime, camera, feet, now) is { } monster && now >= _fleeUntil - FleeSeconds / 2)
+        if (Threat(runtime, camera, feet, now) is { } monster && now >= _fleeUntil - FleeSeconds / 2 && (_chased || !_doors.FarByFoot(runtime, monster, feet, now)))
         {
-            _fleeTo = FleePoint(feet, monster);
+            _fleeTo = FleePoint(runtime, feet, monster);
             _fleeUntil = now + FleeSeconds;
             _navigator.SetTarget(_fleeTo);
         }
@@ -90,6 +95,7 @@ public sealed class BotPilot
 
         var goal = CurrentGoal(runtime, feet, now);
         if (goal == null) return;
+        goal = _doors.Way(runtime, feet, goal, now);
         var target = AimPoint(goal);
         bool sameFloor = FloorOf(target) == FloorOf(feet);
         float flat = MathUtil.Flat(target - feet).Length();
@@ -98,7 +104,7 @@ public sealed class BotPilot
         if (!sameFloor || !near)
         {
             _inReachSince = -1;
-            _navigator.SetTarget(target);
+            _navigator.SetTarget(_doors.StandPoint(goal) ?? target);
             if (!WalkTowards(runtime, camera, feet, target, dt)) Skip(goal, now, "no path leads there");
             return;
         }
@@ -235,7 +241,13 @@ public sealed class BotPilot
         var eye = body + Vector3.UnitY * MonsterEyeHeight;
         var to = eye - camera.Position;
         float distance = to.Length();
-        if (sameFloor && (_chased || distance < HearRange)) return body;
+        if (sameFloor && _chased) return body;
+        // Heard but not seen, a monster shut in beyond a door could hold the bot off its goal for good: it runs once, then dares.
+        if (sameFloor && distance < HearRange && now >= _heardAgainAt)
+        {
+            _heardAgainAt = now + HeardFleeSeconds;
+            return body;
+        }
         bool inView = distance < SightRange && MathUtil.Angle(camera.Forward, to) < SightHalfAngle;
         if (inView && !runtime.Physics.Linecast(camera.Position, eye, out _, SightLayers)) return body;
         return null;
@@ -249,8 +261,8 @@ public sealed class BotPilot
         return _monster = EnemyManager.Instance?.CurrentEnemy;
     }
 
-    /// <summary>The patrol node that lies farthest from the monster for the least walk, away from it rather than past it.</summary>
-    private Vector3 FleePoint(Vector3 feet, Vector3 monster)
+    /// <summary>The patrol node that lies farthest from the monster for the least walk, away from it rather than past it, and not behind a shut door.</summary>
+    private Vector3 FleePoint(GameRuntime runtime, Vector3 feet, Vector3 monster)
     {
         var away = MathUtil.Flat(feet - monster);
         Vector3 best = feet + (away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX) * 6f;
@@ -260,7 +272,7 @@ public sealed class BotPilot
             var p = node.Transform.Position;
             float score = Vector3.Distance(p, monster) - 0.6f * Vector3.Distance(p, feet);
             if (Vector3.Dot(MathUtil.Flat(p - feet), away) < 0) score -= 10f; // past the monster
-            if (score > bestScore) { bestScore = score; best = p; }
+            if (score > bestScore && _doors.Reaches(runtime, feet, p)) { bestScore = score; best = p; }
         }
         return best;
     }

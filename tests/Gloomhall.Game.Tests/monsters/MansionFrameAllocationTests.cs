@@ -24,6 +24,8 @@ public class MansionFrameAllocationTests
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Difficulty: Difficulty.Nightmare)).Launch();
         game.RunUntilScene("Mansion", 5);
+        game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that Rozuvi can come to the player
         var rozuvi = EnemyManager.Instance!.CurrentEnemy!;
         Assert.True(game.Host.RunUntil(() => rozuvi.isActive, 5), "Rozuvi never woke");
         // Cloaked, the player is never seen, so the patrol goes on for as long as we like.
