@@ -100,7 +100,8 @@ public sealed partial class GameRuntime : IDisposable
             try
             {
                 Lifecycle.RunFixedUpdates();
-                foreach (var s in _systems) s.FixedStep();
+                // By index: a system made on first use (the tween runner, say) may join from a trigger callback.
+                for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep();
             }
             finally { Time.InFixedStep = false; }
             _fixedAccumulator -= GameTime.FixedStep;
@@ -108,11 +109,11 @@ public sealed partial class GameRuntime : IDisposable
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = MathF.Min(_fixedAccumulator, GameTime.FixedStep);
 
-        foreach (var s in _systems) s.EarlyUpdate();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].EarlyUpdate();
         Lifecycle.RunUpdates();
         Routines.RunFrame();
         Lifecycle.RunLateUpdates();
-        foreach (var s in _systems) s.LateUpdate();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].LateUpdate();
         Scenes.StepBackground();
         Lifecycle.FlushDestroys();
     }

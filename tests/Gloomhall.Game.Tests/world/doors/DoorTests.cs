@@ -11,14 +11,16 @@ public sealed class DoorTests : IDisposable
         level Doors
         floors thresholds=2.0,5.2
         floor 0 elevation=0 height=3
-        room west floor=0 x=0 z=0 w=5 d=12
-        room east floor=0 x=5 z=0 w=5 d=12
-        wall floor=0 x1=5 z1=0 x2=5 z2=12
+        room west floor=0 x=0 z=0 w=5 d=14
+        room east floor=0 x=5 z=0 w=5 d=14
+        wall floor=0 x1=5 z1=0 x2=5 z2=14
         object Door floor=0 x=5 z=1.5
         object Door floor=0 x=5 z=4 style=double w=1.8
         object Door floor=0 x=5 z=6.5 locked=true
         object BasementDoor floor=0 x=5 z=8.5
         object SecretRoomDoor floor=0 x=5 z=10.5
+        object ShuttingDoor floor=0 x=5 z=12.8
+        object MoneyBag floor=0 x=5.6 z=1.5 y=0.9
         object BasementKey floor=0 x=2 z=2
         object Saw floor=0 x=2 z=3
         object Saw floor=0 x=2 z=5
@@ -205,5 +207,53 @@ public sealed class DoorTests : IDisposable
         Assert.True(Runtime.Navigation.CalculatePath(at - Vector3.UnitX * 1.2f, at + Vector3.UnitX * 1.2f, path));
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
         Assert.True(path.Length < 3f);
+    }
+
+    [Fact]
+    public void A_shutting_door_now_and_then_creaks_open_by_itself_and_slams_shut()
+    {
+        var slammer = Runtime.FindObjectOfType<ShuttingDoor>()!;
+        var leaf = slammer.doorMesh!;
+        var player = new GameObject("Player") { Tag = PlayerManager.PlayerTag };
+        player.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1.8f, 0.5f);
+        var outside = slammer.Transform.Position + new Vector3(-4, 0.9f, 0);
+        var inside = slammer.Transform.Position + new Vector3(-0.8f, 0.9f, 0);
+
+        int entries = 0;
+        while (!_sound.OfGroup(Door.OpenSoundGroup).Any() && entries < 200)
+        {
+            player.Transform.Position = outside;
+            _host.Run(0.05f);
+            player.Transform.Position = inside;
+            _host.Run(0.05f);
+            entries++;
+        }
+        Assert.InRange(entries, 2, 199); // about one walk past in seven
+        _host.Run(ShuttingDoor.AnimationTime - 0.2f);
+        Assert.InRange(MathUtil.DeltaAngle(slammer.baseRotation, leaf.LocalEulerAngles.Y), slammer.rotation - 10f, slammer.rotation + 0.1f);
+        Assert.DoesNotContain(_sound.OfGroup("fx"), v => v.Variation == "doorSlam");
+        _host.Run(0.3f);
+        Assert.Contains(_sound.OfGroup("fx"), v => v.Variation == "doorSlam");
+        _host.Run(ShuttingDoor.SlamSeconds);
+        Assert.Equal(0f, MathUtil.DeltaAngle(slammer.baseRotation, leaf.LocalEulerAngles.Y), 1);
+    }
+
+    [Fact]
+    public void A_bag_behind_a_shut_door_cannot_be_picked_and_through_the_open_doorway_it_can()
+    {
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(4.2f, 1.1f, 1.5f);
+        camera.Transform.LookAt(new Vector3(5.6f, 0.95f, 1.5f));
+        var picker = new GameObject("Picker").AddComponent<InteractionManager>();
+        _host.Frame();
+        picker.mainCamera = camera;
+        var bag = Runtime.FindObjectOfType<MoneyBag>()!;
+        var door = DoorAt(1.5f);
+        _host.Frame();
+        Assert.IsType<DoorLeaf>(picker.Focused); // the shut leaf is what the eye meets
+
+        door.OpenDoor(camera.Transform.Position);
+        _host.Run(Door.OpenSeconds + 0.1f);
+        Assert.Same(bag, picker.Focused);
     }
 }
