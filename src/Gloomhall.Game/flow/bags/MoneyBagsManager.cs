@@ -67,7 +67,7 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
                 }
                 else bag.SetActive(false);
             }
-        });
+        }, start);
         if (GameState.currentMode != Mode.ENDLESS && total < bagsToCollect)
             Log.Warn($"Only {total} money bags are placed but the run needs {bagsToCollect}: the exit cannot open.");
     }
@@ -75,7 +75,7 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
     /// <summary>
     /// Whether a player could take the bag: not shut in a drawer or cupboard (they do not open yet),
     /// and within reach of the walkable mesh from the start through doors a player can open (not behind
-    /// a locked door, the basement's barrier or the secret room's boards).
+    /// a locked door, the secret room's boards, or the basement's barrier while its key is out of reach).
     /// On the harder difficulties the quota is every placed bag, so one out of reach keeps the exit shut.
     /// </summary>
     private bool CanBeTaken(GameObject bag, Vector3? start)

@@ -63,4 +63,27 @@ public sealed class MansionDoorsTests : IClassFixture<MansionFixture>
         }
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
+
+    [Fact]
+    public void With_every_door_shut_the_run_still_places_its_whole_quota_where_a_player_can_take_it()
+    {
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Hard)).Launch();
+        game.RunUntilScene("Mansion", 5);
+        game.Host.Frame();
+        var manager = MoneyBagsManager.Instance!;
+        var bags = game.Runtime.FindGameObjectsWithTag(MoneyBag.BagTag);
+        Assert.Equal(manager.bagsToCollect, bags.Count);
+        Assert.All(game.Runtime.FindObjectsOfType<Door>(), d => Assert.False(d.isOpen));
+
+        // Through the doors a player opens, each one is reached; none lies past the barrier whose key sits in the safe.
+        MansionLoad.OpenEveryDoor(game.Host);
+        var start = game.Runtime.FindWithTag(LevelRun.PlayerStartTag)!.Transform.Position;
+        var path = new NavMeshPath();
+        foreach (var bag in bags)
+        {
+            var at = bag.Transform.Position;
+            Assert.True(game.Runtime.Navigation.CalculatePath(start, at, path), at.ToString());
+            Assert.True(MathUtil.Flat(path.Corners[^1] - at).Length() < 1.6f, $"the bag at {at} is out of reach");
+        }
+    }
 }
