@@ -11,8 +11,6 @@ public sealed class SecretRoomDoor : Interactable
     public const string NeedSawTerm = "YouNeedASaw";
 
     public bool hasPlayerASaw;
-    /// <summary>Whatever stands in the doorway once the boards are gone (nothing, in the Mansion).</summary>
-    public Collider? doorCollider;
     public GameObject? planks;
 
     private Action? _sawFound;
@@ -41,7 +39,6 @@ public sealed class SecretRoomDoor : Interactable
             return;
         }
         Runtime.Audio.PlaySound3DAtPoint("fx", Transform.Position, 1f, "saw");
-        if (doorCollider != null) doorCollider.Enabled = true;
         planks?.SetActive(false);
         GameObject.SetActive(false);
     }

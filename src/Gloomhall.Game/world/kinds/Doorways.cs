@@ -160,8 +160,9 @@ public static class Doorways
         ShowFrame(build, obj);
     }
 
+    /// <summary>The frame stays when its door swings or its barrier goes, so it is baked with the walls.</summary>
     private static void ShowFrame(LevelObjectBuild build, LevelObject obj) =>
-        build.Shapes.Show(obj.GameObject, DoorModels.Frame(LevelDoorways.Opening(build.Level, obj.Definition)), ModelMaterials.Furnishings);
+        build.Shapes.ShowStill(obj.GameObject, DoorModels.Frame(LevelDoorways.Opening(build.Level, obj.Definition)), ModelMaterials.Furnishings);
 
     private static (Vector3 Opening, Vector3 Middle) Opening(LevelObjectBuild build, LevelObject obj)
     {
