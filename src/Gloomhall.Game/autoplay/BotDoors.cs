@@ -5,10 +5,10 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// What the bot does about the house's doors. Shut doors are cut out of the walkable mesh, so when no
-/// path leads to its goal the bot looks for the shut door it can walk up to whose far side lies
-/// nearest the goal, and goes to open it instead; the house only opens up, so a few doors later the way
-/// is clear. A locked door is passed over. When no door helps, the basement key, the saw and then the
-/// secret room's boards come next, each when the bot can reach it.
+/// path leads to its goal the bot asks for the way as if every door it can open stood open, and goes
+/// to open the first shut door on it, from the side it comes from; a locked door is never on that way.
+/// When no door helps, the basement key, the saw and then the secret room's boards come next, each
+/// when the bot can reach it. It also tells a monster shut away or far round from one that is near.
 /// </summary>
 public sealed class BotDoors
 {
@@ -18,7 +18,6 @@ public sealed class BotDoors
     /// <summary>A path that passes this near a doorway's middle goes through it.</summary>
     private const float DoorwayReach = 0.7f;
     private const float GoalReach = 1.6f;
-    private const float FloorPenaltyMetres = 12f;
     /// <summary>A door the bot has stood at this long without getting it open is left alone for a while.</summary>
     private const float GiveUpSeconds = 10f;
     private const float AtTheDoor = 2.5f;
@@ -54,7 +53,7 @@ public sealed class BotDoors
     public Interactable Way(GameRuntime runtime, Vector3 feet, Interactable goal, float now)
     {
         bool kept = goal == _goal && _way != null && !Done(_way);
-        if (kept && now - _decidedAt <= DecideSeconds) return _way!;
+        if (goal == _goal && (_way == null || kept) && now - _decidedAt <= DecideSeconds) return _way ?? goal;
         _decidedAt = now;
         if (kept && Vector3.Distance(feet, Centre(_way!)) > AtTheDoor) _nearWaySince = -1;
         else if (kept && _nearWaySince < 0) _nearWaySince = now;
@@ -184,6 +183,4 @@ public sealed class BotDoors
 
     private static Vector3 Centre(Interactable thing) =>
         thing.GetComponent<Collider>() is { } c ? c.Bounds.Center : thing.Transform.Position;
-
-    private static int FloorOf(Vector3 p) => FloorManager.Instance?.GetFloor(p) ?? 0;
 }
