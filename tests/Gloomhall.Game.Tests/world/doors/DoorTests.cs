@@ -256,4 +256,23 @@ public sealed class DoorTests : IDisposable
         _host.Run(Door.OpenSeconds + 0.1f);
         Assert.Same(bag, picker.Focused);
     }
+
+    [Fact]
+    public void The_bot_opens_the_shut_door_on_its_way_from_its_own_side_and_then_goes_for_the_bag()
+    {
+        var bot = new BotDoors();
+        var bag = Runtime.FindObjectOfType<MoneyBag>()!;
+        var feet = new Vector3(2, 0, 1.5f);
+        var door = DoorAt(1.5f);
+
+        var way = bot.Way(Runtime, feet, bag, Runtime.Time.Time);
+        Assert.Same(door, Assert.IsType<DoorLeaf>(way).door);
+        var stand = bot.StandPoint(way)!.Value;
+        Assert.True(stand.X < door.Transform.Position.X, $"the bot would stand at {stand}, beyond the door");
+
+        door.Toggle(stand + Vector3.UnitY);
+        _host.Run(Door.OpenSeconds + 0.1f);
+        Assert.Same(bag, bot.Way(Runtime, feet, bag, Runtime.Time.Time));
+        Assert.Null(bot.StandPoint(bag));
+    }
 }
