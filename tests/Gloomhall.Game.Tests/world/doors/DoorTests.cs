@@ -33,6 +33,7 @@ public sealed class DoorTests : IDisposable
 
     public DoorTests()
     {
+        GameState.ResetForNewProcess(); // a monster of an earlier test's Nightmare run would wake at once
         GameRandom.Seed(3);
         _host = _level.Build(GameLevelKinds.Create());
         GameContent.Install(_host.Runtime);
@@ -46,6 +47,7 @@ public sealed class DoorTests : IDisposable
         _host.Dispose();
         _level.Dispose();
         Interactable.isAnyActive = false;
+        GameState.ResetForNewProcess();
     }
 
     private GameRuntime Runtime => _host.Runtime;
