@@ -33,8 +33,8 @@ public sealed class LevelObjectMeshes
     public void Show(GameObject go, Mesh mesh, LevelMaterial material) =>
         Show(go, mesh, Shared(material.Name, material.Create));
 
-    /// <summary>A shape that never moves, whatever object is being built: it is baked with the still ones.</summary>
-    internal void ShowStill(GameObject go, Mesh mesh, LevelMaterial material) =>
+    /// <summary>A piece that never moves even when a feature drives its object (a door's frame): baked all the same.</summary>
+    public void ShowStill(GameObject go, Mesh mesh, LevelMaterial material) =>
         _still.Add((mesh, go.Transform, Shared(material.Name, material.Create)));
 
     public void Show(GameObject go, Mesh mesh, Material material)

@@ -100,6 +100,7 @@ public sealed partial class GameRuntime : IDisposable
             try
             {
                 Lifecycle.RunFixedUpdates();
+                // By index: a system made on first use (the tween runner, say) may join from a trigger callback.
                 for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep();
             }
             finally { Time.InFixedStep = false; }
@@ -108,7 +109,6 @@ public sealed partial class GameRuntime : IDisposable
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = MathF.Min(_fixedAccumulator, GameTime.FixedStep);
 
-        // By index: a system is made on first use, and that use may come from inside another system's step.
         for (int i = 0; i < _systems.Count; i++) _systems[i].EarlyUpdate();
         Lifecycle.RunUpdates();
         Routines.RunFrame();

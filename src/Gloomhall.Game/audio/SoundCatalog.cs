@@ -24,7 +24,7 @@ public static class SoundCatalog
             new("teleportLoop", PortalHum, 0.55f, Loop: true),
             new("teleportJump", PortalJump),
             new("doorSlam", DoorSlam),
-            new("saw", Saw, 0.8f),
+            new("saw", FoleyRecipes.Saw, 0.8f),
             new("cupboardOpen", s => CupboardOpen(s, 0.9f)),
             new("bulb", BulbBuzz, 0.6f),
             new("bulb_break", BulbBreak, 0.8f),
@@ -117,6 +117,7 @@ public static class SoundCatalog
             new("creakShort", s => DoorCreak(s, 0.7f, 90f, 240f), 0.8f),
             new("creakHigh", s => DoorCreak(s, 1.0f, 150f, 380f), 0.7f),
         ]),
+        new("doorCreak", [new("long", s => DoorCreak(s, 2.0f, 30f, 120f), 0.8f)]),
         new("drawer",
         [
             new("slide", s => DrawerSlide(s, 0.45f), 0.8f),

@@ -20,6 +20,7 @@ public sealed class BotPilot
     private const float SightHalfAngle = 55f;
     private const float HearRange = 7f;
     private const float FleeSeconds = 5f;
+    private const float HeardFleeSeconds = 20f;
     private const float MonsterEyeHeight = 1.2f;
     /// <summary>Degrees of aim error at which the stick is pushed all the way: smaller errors ease in, so the view turns smoothly.</summary>
     private const float FullStickDegrees = 35f;
@@ -37,6 +38,7 @@ public sealed class BotPilot
     private readonly BotPotions _potions = new();
     private readonly BotHiding _hiding = new();
     private readonly BotMap _map = new();
+    private readonly BotDoors _doors = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -47,6 +49,7 @@ public sealed class BotPilot
     private bool _chased;
     private EnemyParent? _monster;
     private float _nextMonsterSearch = float.NegativeInfinity;
+    private float _heardAgainAt = float.NegativeInfinity;
 
     public BotPilot(BotGamepad pad) => _pad = pad;
 
@@ -74,10 +77,12 @@ public sealed class BotPilot
         _fleePoints = runtime.FindGameObjectsWithTag(NavAgent.NodeTag).ToArray();
         _monster = null;
         _nextMonsterSearch = float.NegativeInfinity;
+        _heardAgainAt = float.NegativeInfinity;
         _navigator.Forget();
         _potions.Reset(runtime);
         _hiding.Reset(runtime);
         _map.Reset(runtime);
+        _doors.Reset();
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -92,9 +97,9 @@ public sealed class BotPilot
 
         var threat = Threat(runtime, camera, feet, now);
         if (Hide(runtime, player, camera, feet, threat, now, dt)) return;
-        if (threat is { } monster && now >= _fleeUntil - FleeSeconds / 2)
+        if (threat is { } monster && now >= _fleeUntil - FleeSeconds / 2 && (_chased || !_doors.FarByFoot(runtime, monster, feet, now)))
         {
-            _fleeTo = FleePoint(feet, monster);
+            _fleeTo = FleePoint(runtime, feet, monster);
             _fleeUntil = now + FleeSeconds;
             _navigator.SetTarget(_fleeTo);
         }
@@ -112,6 +117,7 @@ public sealed class BotPilot
     /// <summary>Walks to the goal and, once in reach, takes or opens it.</summary>
     private void Approach(Interactable goal, GameRuntime runtime, Transform camera, Vector3 feet, float now, float dt)
     {
+        goal = _doors.Way(runtime, feet, goal, now);
         var target = AimPoint(goal);
         bool sameFloor = FloorOf(target) == FloorOf(feet);
         float flat = MathUtil.Flat(target - feet).Length();
@@ -120,7 +126,7 @@ public sealed class BotPilot
         if (!sameFloor || !near)
         {
             _inReachSince = -1;
-            _navigator.SetTarget(target);
+            _navigator.SetTarget(_doors.StandPoint(goal) ?? target);
             if (!WalkTowards(runtime, camera, feet, target, dt)) Skip(goal, now, "no path leads there");
             return;
         }
@@ -272,7 +278,13 @@ public sealed class BotPilot
         var eye = body + Vector3.UnitY * MonsterEyeHeight;
         var to = eye - camera.Position;
         float distance = to.Length();
-        if (sameFloor && (_chased || distance < HearRange)) return body;
+        if (sameFloor && _chased) return body;
+        // Heard but not seen, a monster shut in beyond a door could hold the bot off its goal for good: it runs once, then dares.
+        if (sameFloor && distance < HearRange && now >= _heardAgainAt)
+        {
+            _heardAgainAt = now + HeardFleeSeconds;
+            return body;
+        }
         bool inView = distance < SightRange && MathUtil.Angle(camera.Forward, to) < SightHalfAngle;
         if (inView && !runtime.Physics.Linecast(camera.Position, eye, out _, SightLayers)) return body;
         return null;
@@ -286,8 +298,8 @@ public sealed class BotPilot
         return _monster = EnemyManager.Instance?.CurrentEnemy;
     }
 
-    /// <summary>The patrol node that lies farthest from the monster for the least walk, away from it rather than past it.</summary>
-    private Vector3 FleePoint(Vector3 feet, Vector3 monster)
+    /// <summary>The patrol node that lies farthest from the monster for the least walk, away from it rather than past it, and not behind a shut door.</summary>
+    private Vector3 FleePoint(GameRuntime runtime, Vector3 feet, Vector3 monster)
     {
         var away = MathUtil.Flat(feet - monster);
         Vector3 best = feet + (away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX) * 6f;
@@ -297,7 +309,7 @@ public sealed class BotPilot
             var p = node.Transform.Position;
             float score = Vector3.Distance(p, monster) - 0.6f * Vector3.Distance(p, feet);
             if (Vector3.Dot(MathUtil.Flat(p - feet), away) < 0) score -= 10f; // past the monster
-            if (score > bestScore) { bestScore = score; best = p; }
+            if (score > bestScore && _doors.Reaches(runtime, feet, p)) { bestScore = score; best = p; }
         }
         return best;
     }

@@ -4,7 +4,8 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// On the two easiest difficulties, outlines an interactable's mesh while the player is near: the
-/// outline grows from nothing at √70 m to its widest at the player's heart.
+/// outline grows from nothing at √70 m to its widest at the player's heart. Only what the player could
+/// see is outlined: a wall or a shut door between the eye and the object hides the outline too.
 /// </summary>
 public sealed class InteractableHighlight : Component
 {
@@ -15,6 +16,9 @@ public sealed class InteractableHighlight : Component
 
     /// <summary>Shared by all instances; looked up once by the first one that needs it.</summary>
     public static Shader? highlightShader;
+
+    /// <summary>What hides an object from the eye: the house and its doors (tappable leaves included).</summary>
+    public static readonly int SightBlockers = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Interactable);
 
     public Transform? playerHeart;
     public Shader? originalShader;
@@ -46,7 +50,7 @@ public sealed class InteractableHighlight : Component
             if (playerHeart == null) return;
         }
         float d2 = (Transform.Position - playerHeart.Position).LengthSquared();
-        if (d2 < RangeSquared)
+        if (d2 < RangeSquared && InSight())
         {
             if (material.Shader != highlightShader) material.Shader = highlightShader;
             material.SetFloat(Material.OutlineWidthName, (RangeSquared - d2) / WidthDivisor);
@@ -55,5 +59,15 @@ public sealed class InteractableHighlight : Component
         {
             material.Shader = originalShader;
         }
+    }
+
+    /// <summary>The line from the player's eye to the middle of the mesh meets nothing but the object itself.</summary>
+    private bool InSight()
+    {
+        var eye = PlayerManager.Instance?.PlayerCamera?.Transform.Position ?? playerHeart!.Position;
+        var centre = GetComponent<MeshRenderer>()?.WorldBounds.Center ?? Transform.Position;
+        if (!Runtime.Physics.Linecast(eye, centre, out var hit, SightBlockers)) return true;
+        var touched = hit.Collider.Transform;
+        return touched == Transform || touched.IsChildOf(Transform) || Transform.IsChildOf(touched);
     }
 }

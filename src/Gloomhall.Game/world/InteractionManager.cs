@@ -15,6 +15,9 @@ public sealed class InteractionManager : CustomSingleton<InteractionManager>
     public const float PickWindow = 0.25f;
     public const string BlockerTag = "InteractableBlocker";
 
+    /// <summary>What the house itself is made of (walls, floors, shut doors, furniture): it stands between the eye and a pick.</summary>
+    private static readonly int HouseLayers = Layers.Mask(Layers.Default);
+
     public int layerMask;
     public Camera? mainCamera;
     public bool isInputOn = true;
@@ -63,7 +66,7 @@ public sealed class InteractionManager : CustomSingleton<InteractionManager>
             ray = CameraRay(mainCamera, touch.Position.X / Runtime.ScreenWidth, touch.Position.Y / Runtime.ScreenHeight);
             if (!Runtime.Physics.SphereCast(ray.Origin, PickRadius, ray.Direction, out hit, PickDistance, layerMask)) continue;
             var target = hit.Collider.GameObject;
-            if (target.CompareTag(BlockerTag)) continue;
+            if (target.CompareTag(BlockerTag) || BehindAWall(ray, hit)) continue;
             if (Runtime.Time.Time <= lastInteraction + PickWindow) return;
             target.GetComponent<Interactable>()?.TryInteract();
             lastInteraction = Runtime.Time.Time;
@@ -77,8 +80,15 @@ public sealed class InteractionManager : CustomSingleton<InteractionManager>
         var centre = CameraRay(mainCamera, 0.5f, 0.5f);
         if (!Runtime.Physics.SphereCast(centre.Origin, PickRadius, centre.Direction, out var h, PickDistance, layerMask)) return null;
         var target = h.Collider.GameObject;
-        return target.CompareTag(BlockerTag) ? null : target.GetComponent<Interactable>();
+        return target.CompareTag(BlockerTag) || BehindAWall(centre, h) ? null : target.GetComponent<Interactable>();
     }
+
+    /// <summary>
+    /// The pick looks for interactables alone, so a bag on the far side of a thin wall or a shut door
+    /// would answer it: the line to what it touched must be clear of the house itself.
+    /// </summary>
+    private bool BehindAWall(Ray along, RaycastHit touched) =>
+        Runtime.Physics.Raycast(along.Origin, along.Direction, out _, touched.Distance, HouseLayers);
 
     /// <summary>
     /// The ray through a point of the window given as fractions from the top left. It starts at the

@@ -132,7 +132,8 @@ public sealed class MansionWindowTests
         { "mansion-edge-window.png", 5.2f, 5f, 90f, true, "a window from the wall beside it", new(0.1f, 2.1f, 2.3f), new(0.1f, 2.1f, 3.6f), 0.8f },
         { "mansion-edge-window-blackout.png", 5.2f, 5f, 90f, false, "a window from the wall beside it in the blackout", new(0.1f, 2.1f, 8.8f), new(0.1f, 2.1f, 6.9f), 0.8f },
         { "mansion-edge-wall.png", 5.2f, 5f, 90f, true, "the foot of a wall from the floor", new(0.16f, 0.25f, 6.2f), new(0.5f, 0f, 6.9f), 0.4f },
-        { "mansion-edge-door.png", 5f, 5f, 180f, true, "an open door from the wall round it", new(4.6f, 1.7f, 9.9f), new(3.2f, 1.7f, 9.9f), 1f },
+        // Doors start shut: the leaf, not a dark doorway, is what stands out.
+        { "mansion-edge-door.png", 5f, 5f, 180f, true, "a shut door from the wall round it", new(4.6f, 1.7f, 9.9f), new(3.2f, 1.7f, 9.9f), 0.4f },
     };
 
     [WindowTheory]

@@ -50,6 +50,10 @@ public class AutoplayTests
         game.Launch();
         var bot = game.Find<AutoplayBot>();
         bot.quitAtResult = false;
+        // With the doors open Rozuvi has the run of the house from the start.
+        game.RunUntilScene("Mansion", 10);
+        game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host);
         Assert.True(game.Host.RunUntil(() => bot.Result.Outcome != AutoplayOutcome.Playing, 900));
         Assert.Equal(AutoplayOutcome.Loss, bot.Result.Outcome);
         // 50 coins at the start pay for one revive of 30; the next catch ends the run.

@@ -33,6 +33,7 @@ public class CollectibleLiteModelsTests
     [InlineData(CollectibleModel.Key, "BasementKey")]
     public void A_flying_copy_looks_like_the_pickup_in_the_room(CollectibleModel model, string kind)
     {
+        GameState.ResetForNewProcess(); // a bag flies as a sweet if an earlier test left HALLOWEEN on
         using var shelf = new FixtureLevel("Shelf", Fixture);
         using var host = shelf.Build(GameLevelKinds.Create());
 

@@ -58,6 +58,7 @@ public class RunReplayTests
                 if (frame == 1000) input.Press(Key.D);
                 if (frame == 1100) input.Release(Key.D);
                 run.Game.Host.Frame(recorder, measured: frame % 4 == 0 ? 0.021f : 0.0158f);
+                run.OpenDoorsOnce();
             }
             recorder.Finish(run.Game.Runtime);
             played = run.Events();
@@ -81,7 +82,10 @@ public class RunReplayTests
         var playback = new InputPlayback(script, run.Checkpoint.Describe, ApplicationInfo.Build);
         Vector3? start = null;
         while (run.Game.Host.Frame(playback))
+        {
+            run.OpenDoorsOnce();
             if (start == null && run.Player is { } p) start = p.Position;
+        }
         moved = start is { } s && run.Player is { } player ? Vector3.Distance(s, player.Position) : 0f;
         Assert.Null(playback.Divergence);
         return run.Events();
@@ -91,7 +95,7 @@ public class RunReplayTests
     {
         using var run = new Run();
         var playback = new InputPlayback(script, run.Checkpoint.Describe, ApplicationInfo.Build);
-        while (run.Game.Host.Frame(playback)) { }
+        while (run.Game.Host.Frame(playback)) run.OpenDoorsOnce();
         return playback.Divergence;
     }
 
@@ -111,6 +115,27 @@ public class RunReplayTests
         public RunCheckpoint Checkpoint { get; } = new();
         public float Seconds => Game.Runtime.Time.UnscaledTime;
         public Transform? Player => Game.Runtime.FindWithTag("Player")?.Transform;
+
+        /// <summary>
+        /// Once the house stands, its doors are flung open the same way in every run, so that Rozuvi can
+        /// come down to the player within the script's few seconds.
+        /// </summary>
+        public void OpenDoorsOnce()
+        {
+            if (_doorsOpened || Game.Runtime.Scenes.ActiveScene?.Name != "Mansion") return;
+            // The doors shut themselves as they start, on the house's first frame: open them after it.
+            if (!_mansionSeen)
+            {
+                _mansionSeen = true;
+                return;
+            }
+            _doorsOpened = true;
+            foreach (var door in Game.Runtime.FindObjectsOfType<Door>())
+                door.OpenDoor(door.Transform.Position + door.Transform.Forward + Vector3.UnitY);
+        }
+
+        private bool _mansionSeen;
+        private bool _doorsOpened;
 
         public List<string> Events() => _events.All.Select(Describe).ToList();
 

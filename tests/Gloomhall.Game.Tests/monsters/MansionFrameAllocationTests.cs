@@ -24,6 +24,8 @@ public class MansionFrameAllocationTests
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Rozuvi, Difficulty: Difficulty.Nightmare)).Launch();
         game.RunUntilScene("Mansion", 5);
+        game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that Rozuvi can come to the player
         // The game makes every sound in the background as it starts; here it is done up front, so that a
         // sound's first playing is not counted as the frame's garbage.
         game.Runtime.Audio.Preload();

@@ -15,6 +15,7 @@ public class MansionHuntTests
         game.Runtime.Bus.AddObserver<bool>(Messages.CHASE, chases.Add);
         game.Runtime.Bus.AddObserver(Messages.DEATH, () => caught = true);
         game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // shut, they would keep it upstairs
 
         var rozuvi = EnemyManager.Instance!.CurrentEnemy!;
         var floors = FloorManager.Instance!;

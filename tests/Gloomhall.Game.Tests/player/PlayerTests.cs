@@ -97,4 +97,34 @@ public sealed class PlayerTests : IDisposable
         if (outlined) Assert.Equal((70f - 9f) / 10000f, renderer.Material.OutlineWidth, 5);
         Assert.NotEqual(Shader.OutlineName, farRenderer.Material.Shader.Name);
     }
+
+    [Theory]
+    [InlineData(Layers.Default, false)]      // a wall of the house
+    [InlineData(Layers.Interactable, false)] // a shut door's leaf
+    [InlineData(Layers.Trigger, true)]       // a volume the player walks through
+    public void What_stands_between_the_eye_and_a_near_object_decides_its_outline(int layer, bool outlined)
+    {
+        GameState.currentDifficulty = Difficulty.Casual;
+        Level("Run");
+        var heart = PlayerManager.Instance!.Heart!.Transform.Position;
+        var near = new GameObject("Near");
+        near.Transform.Position = heart + new Vector3(0, 0, -3);
+        near.AddComponent<MeshFilter>().Mesh = Mesh.Box(new Vector3(0.3f));
+        var renderer = near.AddComponent<MeshRenderer>();
+        renderer.Material = new Material("Near");
+        near.AddComponent<BoxCollider>().Size = new Vector3(0.3f);
+        near.AddComponent<InteractableHighlight>();
+        var wall = new GameObject("Between") { Layer = layer };
+        wall.Transform.Position = heart + new Vector3(0, 0, -1.5f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4f, 4f, 0.1f);
+        box.IsTrigger = layer == Layers.Trigger;
+        _scope.Host.Frame();
+        _scope.Host.Frame();
+        Assert.Equal(outlined, renderer.Material.Shader.Name == Shader.OutlineName);
+
+        wall.SetActive(false);
+        _scope.Host.Frame();
+        Assert.Equal(Shader.OutlineName, renderer.Material.Shader.Name);
+    }
 }

@@ -104,18 +104,19 @@ public class LevelCollidersTests : IClassFixture<MansionFixture>
     }
 
     [Fact]
-    public void Doorways_are_filled_by_their_pieces_and_each_door_has_its_opening_and_monster_volumes()
+    public void Doorways_are_filled_by_their_pieces_and_each_door_has_its_tappable_leaves_blocker_and_monster_volume()
     {
         foreach (var door in MansionLoad.Objects(Runtime, "Door"))
         {
-            var volumes = door.GameObject.GetComponents<BoxCollider>();
-            Assert.True(Assert.Single(volumes).IsTrigger);
+            Assert.Empty(door.GameObject.GetComponents<BoxCollider>()); // tapped, not walked into
             Assert.True(door.Part("DoorTrigger")!.GetComponent<BoxCollider>()!.IsTrigger);
-            Assert.False(door.Part("DoorCollider")!.GetComponent<BoxCollider>()!.IsTrigger);
+            Assert.NotNull(door.Part("DoorCollider")!.GetComponent<NavMeshObstacle>());
             foreach (var leaf in new[] { door.Part("Leaf"), door.Part("Leaf2") }.OfType<GameObject>())
             {
+                Assert.Equal(Layers.Interactable, leaf.Layer);
                 Assert.False(leaf.GetComponent<BoxCollider>()!.IsTrigger);
                 Assert.NotNull(leaf.GetComponent<NavMeshObstacle>());
+                Assert.NotNull(leaf.GetComponent<DoorLeaf>());
             }
         }
         foreach (var exit in MansionLoad.Objects(Runtime, "Exit"))

@@ -68,13 +68,9 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
             Assert.NotNull(potion.GameObject.GetComponent<Collider>());
             Assert.Equal("Potion", potion.GameObject.Tag);
         }
-        var leaves = still.Where(r => r.Material!.Name == ModelMaterials.Furnishings.Name).Select(r => r.Mesh!).ToList();
+        // A door turns its leaves, so they keep their own shapes.
         foreach (var door in MansionLoad.Objects(Runtime, "Door"))
-        {
-            var leaf = door.Part("Leaf")!;
-            Assert.Null(leaf.GetComponent<MeshRenderer>());
-            Assert.Contains(leaves, m => HasVertexNear(m, leaf.Transform.TransformPoint(new Vector3(0.4f, 1f, 0)), 0.2f));
-        }
+            Assert.NotNull(door.Part("Leaf")!.GetComponent<MeshRenderer>());
     }
 
     private static bool HasVertexNear(Mesh mesh, Vector3 point, float reach) =>

@@ -46,6 +46,7 @@ public class LevelNavigationTests
     {
         using var host = MansionLoad.Load();
         var runtime = host.Runtime;
+        host.Frame(); // the doors shut themselves as they start
         foreach (var o in runtime.FindObjectsOfType<NavMeshObstacle>()) o.Enabled = false;
         host.Frame();
         var start = PlayerStart(runtime);
@@ -67,33 +68,44 @@ public class LevelNavigationTests
 
     [Theory]
     [MemberData(nameof(Doorways))]
-    public void A_door_stands_open_until_shut_and_then_stops_rays_and_paths(float x, float z, float dx, float dz)
+    public void A_shut_door_stops_sight_rays_and_paths_and_an_open_one_lets_them_through(float x, float z, float dx, float dz)
     {
         using var host = MansionLoad.Load();
+        host.Frame();
         var runtime = host.Runtime;
         var door = runtime.FindObjectsOfType<LevelObject>()
-            .Single(o => o.Kind == "Door" && o.Floor == 0 && Vector3.Distance(o.Transform.Position, new Vector3(x, 0, z)) < 0.01f);
+            .Single(o => o.Kind == "Door" && o.Floor == 0 && Vector3.Distance(o.Transform.Position, new Vector3(x, 0, z)) < 0.01f)
+            .GetComponent<Door>()!;
         var across = new Vector3(dx, 0, dz);
         var near = new Vector3(x, 0, z) - across * 1.2f;
         var far = new Vector3(x, 0, z) + across * 1.2f;
         var eye = new Vector3(0, 1.2f, 0);
         var path = new NavMeshPath();
 
-        // Doors are built standing open: the way through is short and clear.
-        Assert.False(runtime.Physics.Raycast(near + eye, across, out var hit, 2.4f), $"the open doorway stops the ray at {hit.Collider?.Name}");
+        void AssertShut()
+        {
+            Assert.True(runtime.Physics.SphereCast(near + eye, 0.1f, across, out var hit, 2.4f, EnemyParent.DefaultSightLayers));
+            Assert.True(hit.Collider.Transform.IsChildOf(door.Transform), $"the ray hits {hit.Collider.Name}");
+            Assert.True(runtime.Navigation.CalculatePath(near, far, path));
+            Assert.True(path.Status != NavMeshPathStatus.PathComplete || Length(path) > 6f, $"a path of {Length(path)} m goes through the shut door");
+        }
+
+        AssertShut();
+
+        door.OpenDoor(near + eye);
+        host.Run(Door.OpenSeconds + 0.1f);
+        Assert.False(runtime.Physics.SphereCast(near + eye, 0.1f, across, out var through, 2.4f, EnemyParent.DefaultSightLayers),
+            $"the open doorway stops the ray at {through.Collider?.Name}");
         Assert.True(runtime.Navigation.CalculatePath(near, far, path));
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
         Assert.True(Length(path) < 3f, $"the way through the open door is {Length(path)} m");
 
-        // Shut as the door does it: the leaves swing into the doorway and the blocker comes on.
-        door.Part("DoorCollider")!.SetActive(true);
-        foreach (var name in new[] { "Leaf", "Leaf2" })
-            if (door.Part(name) is { } leaf) leaf.Transform.LocalEulerAngles = Vector3.Zero;
+        // Shutting blocks the way at once, before the leaf is home.
+        door.CloseDoor();
         host.Frame();
-
-        Assert.True(runtime.Physics.Raycast(near + eye, across, out hit, 2.4f));
-        Assert.True(hit.Collider.Transform.IsChildOf(door.Transform), $"the ray hits {hit.Collider.Name}");
         Assert.True(runtime.Navigation.CalculatePath(near, far, path));
-        Assert.True(path.Status != NavMeshPathStatus.PathComplete || Length(path) > 6f, $"a path of {Length(path)} m goes through the shut door");
+        Assert.True(path.Status != NavMeshPathStatus.PathComplete || Length(path) > 6f, "the closing door lets a path through");
+        host.Run(Door.CloseSeconds + 0.1f);
+        AssertShut();
     }
 }

@@ -28,6 +28,14 @@ public static class MansionLoad
         }
     }
 
+    /// <summary>Swings every door that can open wide open, as a player who has been all round the house leaves them.</summary>
+    public static void OpenEveryDoor(HeadlessHost host)
+    {
+        foreach (var door in host.Runtime.FindObjectsOfType<Door>())
+            door.OpenDoor(door.Transform.Position + door.Transform.Forward + System.Numerics.Vector3.UnitY);
+        host.Run(Door.OpenSeconds + 0.1f);
+    }
+
     public static List<LevelObject> Objects(GameRuntime runtime, string kind) =>
         runtime.FindObjectsOfType<LevelObject>(includeInactive: true).Where(o => o.Kind == kind).ToList();
 }

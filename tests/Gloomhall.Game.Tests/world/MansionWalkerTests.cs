@@ -17,7 +17,8 @@ public sealed class MansionWalkerTests
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Normal)).Launch();
         game.RunUntilScene("Mansion", 5);
-        // Doors open, so every patrol point can be reached from every other.
+        // Doors out of the way, so every patrol point can be reached from every other.
+        game.Host.Frame();
         foreach (var obstacle in game.Runtime.FindObjectsOfType<NavMeshObstacle>()) obstacle.Enabled = false;
         game.Host.Frame();
         var nodes = game.Runtime.FindGameObjectsWithTag("node").Select(n => n.Transform.Position).ToList();

@@ -112,6 +112,24 @@ public sealed class PickerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Layers.Default, 0)]     // a wall or a shut door of the house
+    [InlineData(Layers.Trigger, 1)]     // a volume the player walks through
+    public void A_wall_between_the_eye_and_a_pickup_in_reach_hides_it_from_the_tap_and_the_prompt(int layer, int clicks)
+    {
+        var behind = Target(1.2f);
+        var wall = new GameObject("Wall") { Layer = layer };
+        wall.Transform.Position = new Vector3(0, 0, -0.6f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f, 2f, 0.1f);
+        box.IsTrigger = layer == Layers.Trigger;
+        _scope.Host.Frame();
+
+        Assert.Equal(clicks == 1 ? behind : null, _picker.Focused);
+        _picker.Pick([Began(behind.GameObject)]);
+        Assert.Equal(clicks, behind.clicks);
+    }
+
+    [Theory]
     [InlineData(0.2f, 1)]
     [InlineData(0.3f, 2)]
     public void A_second_tap_within_a_quarter_second_is_swallowed(float after, int clicks)

@@ -54,25 +54,29 @@ public sealed class MoneyBagsManager : CustomSingleton<MoneyBagsManager>
         int quota = 0;
         foreach (int q in bagsToActivate) quota += q;
         int total = 0;
-        foreach (var bag in bags)
+        DoorPassage.ThroughOpenableDoors(Runtime, () =>
         {
-            int floor = Math.Clamp(floors?.GetFloor(bag.Transform.Position) ?? 0, 0, Floors - 1);
-            if (!CanBeTaken(bag, start)) bag.SetActive(false);
-            else if (total < quota && floor < bagsToActivate.Length && perFloor[floor] < bagsToActivate[floor])
+            foreach (var bag in bags)
             {
-                perFloor[floor]++;
-                total++;
+                int floor = Math.Clamp(floors?.GetFloor(bag.Transform.Position) ?? 0, 0, Floors - 1);
+                if (!CanBeTaken(bag, start)) bag.SetActive(false);
+                else if (total < quota && floor < bagsToActivate.Length && perFloor[floor] < bagsToActivate[floor])
+                {
+                    perFloor[floor]++;
+                    total++;
+                }
+                else bag.SetActive(false);
             }
-            else bag.SetActive(false);
-        }
+        }, start);
         if (GameState.currentMode != Mode.ENDLESS && total < bagsToCollect)
             Log.Warn($"Only {total} money bags are placed but the run needs {bagsToCollect}: the exit cannot open.");
     }
 
     /// <summary>
-    /// Whether a player could take the bag: within reach of the walkable mesh from the start (not behind
-    /// the locked basement door). A bag shut in a drawer or cupboard is taken by opening it, so what must
-    /// be in reach then is the container's front.
+    /// Whether a player could take the bag: within reach of the walkable mesh from the start through doors a
+    /// player can open (not behind a locked door, the secret room's boards, or the basement's barrier while its
+    /// key is out of reach). A bag shut in a drawer or cupboard is taken by opening it, so what must be in reach
+    /// then is the container's front.
     /// On the harder difficulties the quota is every placed bag, so one out of reach keeps the exit shut.
     /// </summary>
     private bool CanBeTaken(GameObject bag, Vector3? start)

@@ -7,8 +7,7 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// Kinds that sit in a wall and fill its opening: doors, the boarded and the secret doorways, exits.
-/// Nothing in the house opens doors yet, so they are built standing open at their opening angle: a shut
-/// door that nobody can open would wall the player and the monster into their rooms.
+/// Doors are built shut; their behaviour (see <see cref="DoorSetUp"/>) opens them.
 /// </summary>
 public static class Doorways
 {
@@ -30,30 +29,30 @@ public static class Doorways
     private static readonly Vector3 DoorSize = new(1.0f, 2.1f, 0.1f);
 
     /// <summary>
-    /// Hangs on "Leaf" (and "Leaf2"); its own volume opens it for the player, "DoorTrigger" tells a
-    /// monster it is at the door, "DoorCollider" blocks the doorway once it is shut.
+    /// Hangs on "Leaf" (and "Leaf2"), which the player taps; "DoorTrigger" tells a monster it walked
+    /// into the shut door, "DoorCollider" keeps walkers out of the doorway while it is shut.
     /// </summary>
     public static readonly LevelKind Door = new("Door", LevelKindShape.Doorway)
     {
         Size = DoorSize,
-        Attributes = [Choice("style", "single", "single", "double"), Integer("angle", 90, 1, 180), Flag("locked"), Text("closeSound", "door")],
+        Attributes = [Choice("style", "single", "single", "double"), Integer("angle", 90, 1, 180), Flag("locked"), Text("closeSound", Game.Door.DefaultCloseGroup)],
         Parts = (build, obj) =>
         {
-            HangLeaves(build, obj, IsDouble(obj.Definition));
-            build.Part(obj, "DoorCollider", Vector3.Zero, Layers.Default);
-            build.Part(obj, "DoorTrigger", Vector3.Zero, Layers.Trigger);
+            HangLeaves(build, obj, IsDouble(obj.Definition), Layers.Interactable);
+            build.Part(obj, DoorSetUp.BlockerName, Vector3.Zero, Layers.Default);
+            build.Part(obj, DoorSetUp.TriggerName, Vector3.Zero, Layers.Trigger);
         },
         Colliders = (build, obj) =>
         {
             var (opening, middle) = Opening(build, obj);
-            LevelColliders.Box(obj.GameObject, middle, opening with { Z = 2f * DoorReach }, trigger: true);
-            LevelDoorways.Leaves(obj, LeafSize(obj.Definition), obj.Definition.Integer("angle"));
-            var blocker = obj.Part("DoorCollider")!;
-            LevelColliders.Box(blocker, middle, opening, trigger: false);
-            blocker.SetActive(false); // built open
-            LevelColliders.Box(obj.Part("DoorTrigger")!, middle, opening with { Z = DoorDetectorDepth }, trigger: true);
+            LevelDoorways.Leaves(obj, LeafSize(obj.Definition), 0f);
+            LevelColliders.Obstacle(obj.Part(DoorSetUp.BlockerName)!, middle, opening);
+            LevelColliders.Box(obj.Part(DoorSetUp.TriggerName)!, middle, opening with { Z = DoorDetectorDepth }, trigger: true);
+            // The door blocks once it starts: plans made while the scene wakes go through it.
+            foreach (var obstacle in obj.GameObject.GetComponentsInChildren<NavMeshObstacle>(includeInactive: true)) obstacle.Enabled = false;
         },
         Look = ShowLeaves,
+        SetUp = DoorSetUp.Door,
     };
 
     /// <summary>A single leaf that swings shut by itself.</summary>
@@ -61,7 +60,7 @@ public static class Doorways
     {
         Size = DoorSize,
         Attributes = [Integer("rotation", 90, 1, 180)],
-        Parts = (build, obj) => HangLeaves(build, obj, false),
+        Parts = (build, obj) => HangLeaves(build, obj, false, Layers.Default),
         Colliders = (build, obj) =>
         {
             var (opening, middle) = Opening(build, obj);
@@ -69,6 +68,7 @@ public static class Doorways
             LevelDoorways.Leaves(obj, LeafSize(obj.Definition), 0f);
         },
         Look = ShowLeaves,
+        SetUp = DoorSetUp.ShuttingDoor,
     };
 
     /// <summary>Boarded up until the basement key opens it.</summary>
@@ -81,29 +81,21 @@ public static class Doorways
             build.Shapes.Show(obj.GameObject, LevelObjectMeshes.Doorway(obj.Definition, 0.12f), KindMaterials.Boards);
             ShowFrame(build, obj);
         },
+        SetUp = (go, _) => go.AddComponent<Game.BasementDoor>(),
     };
 
-    /// <summary>Nailed shut with "Planks" until they are sawn; "DoorCollider" then stands in the doorway.</summary>
+    /// <summary>Nailed shut with "Planks", which the player taps and, with the saw, cuts away: the doorway is then free.</summary>
     public static readonly LevelKind SecretRoomDoor = new("SecretRoomDoor", LevelKindShape.Doorway)
     {
-        Size = DoorSize, Layer = Layers.Interactable,
-        Parts = (build, obj) =>
-        {
-            build.Part(obj, "Planks", Vector3.Zero, Layers.Interactable);
-            build.Part(obj, "DoorCollider", Vector3.Zero, Layers.Default).SetActive(false);
-        },
-        Colliders = (build, obj) =>
-        {
-            Blocked(build, obj);
-            var (opening, middle) = Opening(build, obj);
-            LevelColliders.Box(obj.Part("Planks")!, middle, opening with { Z = PlankDepth }, trigger: false);
-            LevelColliders.Box(obj.Part("DoorCollider")!, middle, opening, trigger: false);
-        },
+        Size = DoorSize,
+        Parts = (build, obj) => build.Part(obj, DoorSetUp.PlanksName, Vector3.Zero, Layers.Interactable),
+        Colliders = (build, obj) => Blocked(build, obj.Part(DoorSetUp.PlanksName)!, obj),
         Look = (build, obj) =>
         {
-            build.Shapes.Show(obj.Part("Planks")!, Planks(obj.Definition), KindMaterials.Boards);
+            build.Shapes.Show(obj.Part(DoorSetUp.PlanksName)!, Planks(obj.Definition), KindMaterials.Boards);
             ShowFrame(build, obj);
         },
+        SetUp = DoorSetUp.SecretRoomDoor,
     };
 
     /// <summary>An exit opening: its "SimpleWall" or its "ExitDoor" shows, as the run draws them (see <see cref="SetRandomExit"/>).</summary>
@@ -151,25 +143,26 @@ public static class Doorways
     private static Vector3 LeafSize(LevelObjectDefinition def) => LevelDoorways.LeafSize(def, IsDouble(def));
 
     /// <summary>Leaves hang on hinges at the doorway's edges.</summary>
-    private static void HangLeaves(LevelObjectBuild build, LevelObject obj, bool isDouble)
+    private static void HangLeaves(LevelObjectBuild build, LevelObject obj, bool isDouble, int layer)
     {
         float half = obj.Definition.Size.X * 0.5f;
-        build.Part(obj, "Leaf", new Vector3(-half, 0, 0), Layers.Default);
-        if (isDouble) build.Part(obj, "Leaf2", new Vector3(half, 0, 0), Layers.Default);
+        build.Part(obj, DoorSetUp.LeafName, new Vector3(-half, 0, 0), layer);
+        if (isDouble) build.Part(obj, DoorSetUp.SecondLeafName, new Vector3(half, 0, 0), layer);
     }
 
     /// <summary>Each leaf panelled and knobbed about its hinge, the opening framed.</summary>
     private static void ShowLeaves(LevelObjectBuild build, LevelObject obj)
     {
         var size = LeafSize(obj.Definition);
-        foreach (var (name, second) in new[] { ("Leaf", false), ("Leaf2", true) })
+        foreach (var (name, second) in new[] { (DoorSetUp.LeafName, false), (DoorSetUp.SecondLeafName, true) })
             if (obj.Part(name) is { } part)
                 build.Shapes.Show(part, DoorModels.Leaf(size, second), ModelMaterials.Furnishings);
         ShowFrame(build, obj);
     }
 
+    /// <summary>The frame stays when its door swings or its barrier goes, so it is baked with the walls.</summary>
     private static void ShowFrame(LevelObjectBuild build, LevelObject obj) =>
-        build.Shapes.Show(obj.GameObject, DoorModels.Frame(LevelDoorways.Opening(build.Level, obj.Definition)), ModelMaterials.Furnishings);
+        build.Shapes.ShowStill(obj.GameObject, DoorModels.Frame(LevelDoorways.Opening(build.Level, obj.Definition)), ModelMaterials.Furnishings);
 
     private static (Vector3 Opening, Vector3 Middle) Opening(LevelObjectBuild build, LevelObject obj)
     {
@@ -178,11 +171,13 @@ public static class Doorways
     }
 
     /// <summary>A solid doorway that agents go round.</summary>
-    private static void Blocked(LevelObjectBuild build, LevelObject obj)
+    private static void Blocked(LevelObjectBuild build, LevelObject obj) => Blocked(build, obj.GameObject, obj);
+
+    private static void Blocked(LevelObjectBuild build, GameObject holder, LevelObject obj)
     {
         var (opening, middle) = Opening(build, obj);
-        LevelColliders.Box(obj.GameObject, middle, opening, trigger: false);
-        LevelColliders.Obstacle(obj.GameObject, middle, opening);
+        LevelColliders.Box(holder, middle, opening, trigger: false);
+        LevelColliders.Obstacle(holder, middle, opening);
     }
 
     /// <summary>Boards nailed across the doorway, a little apart so the dark shows between them.</summary>

@@ -38,9 +38,9 @@ public static class Pickups
     public static readonly LevelKind Eye = Pickup("Eye", "eyes", EyeSize, EyeLook, SetUpEye);
     public static readonly LevelKind Potion = Pickup("Potion", "Potion", PotionSize, PotionLook, Game.Potion.SetUp);
     public static readonly LevelKind Meat = Pickup("Meat", "Meat", MeatSize, MeatLook);
-    public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, KeySize, KeyLook);
+    public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, KeySize, KeyLook, SetUp<Game.BasementKey>);
     public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", NoteSize, PaperLook, (go, _) => go.AddComponent<Game.SafeCode>());
-    public static readonly LevelKind Saw = Pickup("Saw", "Saw", SawSize, SawLook);
+    public static readonly LevelKind Saw = Pickup("Saw", Game.Saw.SawTag, SawSize, SawLook, SetUp<Game.Saw>);
 
     /// <summary>The kind and look of a pickup that flies when taken.</summary>
     public static (LevelKind Kind, LevelSolidLook Look) Of(CollectibleModel model) => model switch
@@ -63,6 +63,13 @@ public static class Pickups
         bag.meshRenderer = go.GetComponent<MeshRenderer>()!;
         bag.bagCollider = go.GetComponent<BoxCollider>()!;
         bag.treats = SweetsLook.Build(go.Scene, go.Transform, unlit: false);
+        go.AddComponent<InteractableHighlight>();
+    }
+
+    /// <summary>A puzzle piece (the key, the saw): tapped, it is taken; it shines while the player is near.</summary>
+    private static void SetUp<T>(GameObject go, LevelObjectDefinition def) where T : Interactable, new()
+    {
+        go.AddComponent<T>();
         go.AddComponent<InteractableHighlight>();
     }
 
