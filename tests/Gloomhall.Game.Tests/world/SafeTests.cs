@@ -32,12 +32,14 @@ public sealed class SafeTests : IDisposable
     }
 
     [Fact]
-    public void Three_scraps_leave_it_locked_and_the_fourth_opens_it()
+    public void Three_scraps_leave_it_locked_the_fourth_opens_it_and_the_key_inside_is_taken()
     {
         var game = Mansion();
         var scraps = game.Runtime.FindObjectsOfType<SafeCode>();
         Assert.Equal(SafeLock.Pieces, scraps.Count);
         var safe = game.Find<SafeLock>().GetComponent<Container>()!;
+        int keys = 0;
+        game.Runtime.Bus.AddObserver(Messages.BASEMENT_KEY_FOUND, () => keys++);
         var code = game.Find<SafeLock>().code;
         Assert.Matches("^[0-9]{4}$", code);
 
@@ -54,6 +56,7 @@ public sealed class SafeTests : IDisposable
         Tap(game, safe);
         game.Host.Run(2f);
         Assert.True(safe.isOpen);
+        Assert.Equal(1, keys);
         // The four digits the scraps told are the code's.
         var told = _feedback.Where(f => f.Contains("It reads")).Select(f => f.TrimEnd('.')[^1]).Order();
         Assert.Equal(code.Order(), told);
