@@ -128,6 +128,8 @@ public static class Program
             FrameStatsPath = options.FrameStats,
             TargetFps = options.Fps,
         });
+        runtime.Display = window.Display;
+        if (!options.ShapesWindow) SettingsAtLaunch.ApplyDisplay(runtime);
         using var renderer = new RaylibSceneRenderer();
         renderer.Attach(window);
         using var sound = RaylibAudioOutput.TryCreate();

@@ -14,6 +14,8 @@ public static class GameSession
     public static void Reset(IPreferenceStore store, int seed)
     {
         GameState.ResetForNewProcess();
+        PlayerSettings.ForgetCached();
+        LastInputDevice.Current = BindingDevice.Keyboard;
         PlayerPrefs.Store = store;
         RemoteConfigService.Current = new RemoteConfigService(null);
         GameRandom.Seed(seed);
@@ -33,6 +35,7 @@ public static class GameSession
     {
         MessageBox.isMessageBoxActive = false;
         MessageBox.messageString = "";
+        OptionsScreen.Forget();
         CustomToast.messageString = "";
         CustomToast.time = CustomToast.DefaultSeconds;
         Interactable.isAnyActive = false;

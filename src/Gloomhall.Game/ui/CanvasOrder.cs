@@ -14,6 +14,7 @@ public static class CanvasOrder
     public const int MoreEyesWindow = 700;
     public const int ReviveWindow = 800;
     public const int PauseMenu = 900;
+    public const int Options = 950;
     public const int Toast = 5000;
     public const int MessageBox = 6000;
 }

@@ -38,6 +38,10 @@ public sealed class GameOptions
 
     private readonly HashSet<string> _given = new(StringComparer.Ordinal);
 
+    /// <summary>The command line sets the window itself (its size, mode or rate, or a timed picture), so the stored display settings stay out.</summary>
+    public bool ShapesWindow =>
+        _given.Overlaps(["--width", "--height", "--fullscreen", "--fps", "--screenshot", "--frame-stats", "--replay"]);
+
     public const string HelpText = """
         Gloomhall — a first-person horror game.
 
