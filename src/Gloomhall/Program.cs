@@ -130,6 +130,7 @@ public static class Program
         });
         runtime.Display = window.Display;
         if (!options.ShapesWindow) SettingsAtLaunch.ApplyDisplay(runtime);
+        if (!options.Autoplay && replay == null && recording == null) DesktopServices.Install(runtime);
         using var renderer = new RaylibSceneRenderer();
         renderer.Attach(window);
         using var sound = RaylibAudioOutput.TryCreate();

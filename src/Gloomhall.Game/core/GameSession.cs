@@ -14,8 +14,7 @@ public static class GameSession
     public static void Reset(IPreferenceStore store, int seed)
     {
         GameState.ResetForNewProcess();
-        PlayerSettings.ForgetCached();
-        LastInputDevice.Current = BindingDevice.Keyboard;
+        SettingsSession.Reset();
         PlayerPrefs.Store = store;
         RemoteConfigService.Current = new RemoteConfigService(null);
         GameRandom.Seed(seed);

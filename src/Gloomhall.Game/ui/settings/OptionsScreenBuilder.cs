@@ -20,9 +20,9 @@ public static class OptionsScreenBuilder
         var window = Window.Build(canvas, "OptionsWindow", Localization.Get("OptionsTitle"), UiLayout.Centered(0, 0, WindowWidth, WindowHeight));
         var screen = canvas.GameObject.AddComponent<OptionsScreen>();
 
-        string[] titles = ["OptionsPageSound", "OptionsPageLook", "OptionsPageControls", "OptionsPageDisplay"];
-        var builders = new Func<UiPanel, OptionsScreen, UiSelectable?>[] { SoundPage, LookPage, ControlsPage, DisplayPage };
-        const float tabWidth = 210, gap = 14;
+        string[] titles = ["OptionsPageSound", "OptionsPageLook", "OptionsPageControls", "OptionsPageDisplay", "OptionsPageAbout"];
+        var builders = new Func<UiPanel, OptionsScreen, UiSelectable?>[] { SoundPage, LookPage, ControlsPage, DisplayPage, AboutPage };
+        const float tabWidth = 172, gap = 12;
         float left = -(titles.Length * tabWidth + (titles.Length - 1) * gap) / 2;
         for (int i = 0; i < titles.Length; i++)
         {
@@ -107,6 +107,23 @@ public static class OptionsScreenBuilder
         OptionsPanel.Brightness(page, 4 * RowHeight);
         return display.mode;
     }
+
+    private static UiSelectable? AboutPage(UiPanel page, OptionsScreen screen)
+    {
+        var version = Ui.Label(page, "Version", "", new UiLayout(new(0, 0), new(1, 0), new(36, 0), new(-36, 40)), 26);
+        version.GameObject.AddComponent<ApplicationVersioon>().label = version;
+        var first = LinkButton(page, "PrivacyPolicy", 70, GameLinks.OpenPrivacyPolicy);
+        LinkButton(page, "GamePage", 70 + RowHeight, GameLinks.OpenGamePage);
+        LinkButton(page, "FacebookPage", 70 + 2 * RowHeight, GameLinks.OpenFacebook);
+        if (GameLinks.ShowsVk) LinkButton(page, "VkPage", 70 + 3 * RowHeight, GameLinks.OpenVk);
+        var online = Ui.Label(page, "Connectivity", "", new UiLayout(new(0, 0), new(1, 0), new(36, 70 + 4 * RowHeight + 10), new(-36, 70 + 4 * RowHeight + 40)), 20);
+        online.Color = Ui.Dim;
+        online.GameObject.AddComponent<ConnectivityLabel>().label = online;
+        return first;
+    }
+
+    private static UiButton LinkButton(UiPanel page, string term, float top, Action open) =>
+        Ui.Button(page, term, Localization.Get(term), Window.Line(top, 360, 44), open);
 
     private static void Level(UiPanel page, string name, string term, float top, OptionsVolumeLevel.Kind kind)
     {
