@@ -10,6 +10,7 @@ public static class CanvasOrder
     public const int MonsterHud = 5;
     public const int RunHud = 10;
     public const int Hud = 100;
+    public const int Captions = 150;
     public const int ScreenFade = 500;
     public const int MoreEyesWindow = 700;
     public const int ReviveWindow = 800;

@@ -32,6 +32,7 @@ public sealed class MyGameSettings : Component
         CustomEvents.LogLevelStart(GameState.currentLevel, GameState.currentEnemy, GameState.currentMode, GameState.currentDifficulty, GameState.expertMode);
         playerInput ??= PlayerManager.Instance?.playerHandler;
         LookSettings.Apply(playerInput);
+        SoundCaptions.Build(GameObject.Scene);
         StartRoutine(ApplySensitivity());
     }
 
