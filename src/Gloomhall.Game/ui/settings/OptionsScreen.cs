@@ -71,6 +71,10 @@ public sealed class OptionsScreen : Component
             pages[i].Tab.NormalColor = i == CurrentPage ? new Color(0.24f, 0.07f, 0.06f, 0.95f) : new Color(0.10f, 0.09f, 0.09f, 0.85f);
         }
         resetButton?.SetActive(pages[CurrentPage].Page == controls?.GameObject);
+        // Down from the tabs goes into the page shown, and up from its first row back to its tab.
+        var (tab, _, first) = pages[CurrentPage];
+        foreach (var p in pages) p.Tab.NavigateDown = first;
+        if (first != null) first.NavigateUp = tab;
         Runtime.Ui.Focus(focusFirst ? pages[CurrentPage].First : pages[CurrentPage].Tab);
     }
 

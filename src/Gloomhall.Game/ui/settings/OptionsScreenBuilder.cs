@@ -18,6 +18,7 @@ public static class OptionsScreenBuilder
         var canvas = Ui.Canvas(scene, "OptionsCanvas", CanvasOrder.Options, modal: true);
         Ui.Panel(canvas, "Shade", UiLayout.Fill, Ui.Shade);
         var window = Window.Build(canvas, "OptionsWindow", Localization.Get("OptionsTitle"), UiLayout.Centered(0, 0, WindowWidth, WindowHeight));
+        window.Color = window.Color with { A = 1 }; // the window under it must not show through the rows
         var screen = canvas.GameObject.AddComponent<OptionsScreen>();
 
         string[] titles = ["OptionsPageSound", "OptionsPageLook", "OptionsPageControls", "OptionsPageDisplay", "OptionsPageAbout"];
@@ -37,12 +38,12 @@ public static class OptionsScreenBuilder
         }
 
         var reset = Ui.Button(window, "ResetControls", Localization.Get("ResetControls"),
-            new UiLayout(new(0, 0), new(0, 0), new(40, BottomTop), new(340, BottomTop + 48)), () => screen.controls?.ResetToDefaults());
+            new UiLayout(new(0, 0), new(0, 0), new(400, BottomTop), new(660, BottomTop + 48)), () => screen.controls?.ResetToDefaults());
         screen.resetButton = reset.GameObject;
         Ui.Button(window, "Back", Localization.Get("Back"),
             new UiLayout(new(1, 0), new(1, 0), new(-300, BottomTop), new(-40, BottomTop + 48)), screen.Back, "Esc");
         Ui.Label(window, "PageHint", Localization.Get("OptionsPageHint"),
-            new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-130, BottomTop + 10), new(130, BottomTop + 40)), 17).Color = Ui.Dim;
+            new UiLayout(new(0, 0), new(0, 0), new(40, BottomTop + 10), new(300, BottomTop + 40)), 17, TextAlign.Start).Color = Ui.Dim;
     }
 
     private static UiSelectable? SoundPage(UiPanel page, OptionsScreen screen)
