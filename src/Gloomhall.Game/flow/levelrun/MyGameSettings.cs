@@ -31,7 +31,7 @@ public sealed class MyGameSettings : Component
         GameState.ResetRunCounters();
         CustomEvents.LogLevelStart(GameState.currentLevel, GameState.currentEnemy, GameState.currentMode, GameState.currentDifficulty, GameState.expertMode);
         playerInput ??= PlayerManager.Instance?.playerHandler;
-        LookSettings.Apply(playerInput);
+        LookSettings.ApplyCamera(playerInput);
         SoundCaptions.Build(GameObject.Scene);
         StartRoutine(ApplySensitivity());
     }

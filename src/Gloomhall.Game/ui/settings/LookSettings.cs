@@ -11,6 +11,13 @@ public static class LookSettings
         if (controller == null || controller.IsDestroyed) return;
         float s = GameState.GetLookSensitivity();
         controller.LookSensitivity = new Vector2(s, PlayerSettings.InvertY ? -s : s);
+        ApplyCamera(controller);
+    }
+
+    /// <summary>Only the camera's part, field of view and head bob: what a level takes at once, before the controller settles.</summary>
+    public static void ApplyCamera(FirstPersonController? controller)
+    {
+        if (controller == null || controller.IsDestroyed) return;
         var camera = controller.Camera;
         if (camera == null) return;
         camera.HeadBob = PlayerSettings.HeadBob;

@@ -19,8 +19,7 @@ public sealed class OptionsScreen : Component
     public GameObject? resetButton;
 
     private UiSelectable? _returnFocus;
-    private bool _openedDialogInput;
-    private Action? _back;
+    private DialogInput? _dialog;
 
     public int CurrentPage { get; private set; }
 
@@ -43,11 +42,7 @@ public sealed class OptionsScreen : Component
     protected override void Awake()
     {
         _returnFocus = Runtime.Ui.Focused;
-        var input = Runtime.InputMap;
-        _openedDialogInput = !input.IsCategoryActive(InputCategory.Modal);
-        input.ActivateCategory(InputCategory.Modal);
-        _back = Back;
-        input.AddActionHandler(InputActions.Decline, _back);
+        _dialog = new DialogInput(Runtime.InputMap, Back);
     }
 
     protected override void Start() => ShowPage(0);
@@ -90,9 +85,6 @@ public sealed class OptionsScreen : Component
     protected override void OnDestroy()
     {
         _open = false;
-        if (_back == null) return;
-        var input = Runtime.InputMap;
-        input.RemoveActionHandler(InputActions.Decline, _back);
-        if (_openedDialogInput) input.DeactivateCategory(InputCategory.Modal);
+        _dialog?.Release();
     }
 }

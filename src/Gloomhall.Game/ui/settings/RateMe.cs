@@ -18,8 +18,7 @@ public sealed class RateMe : Component
 
     public UiButton? agreeButton;
 
-    private Action? _later;
-    private bool _openedDialogInput;
+    private DialogInput? _dialog;
 
     public static long NowSeconds => clock().ToUnixTimeSeconds();
 
@@ -52,11 +51,7 @@ public sealed class RateMe : Component
     protected override void Start()
     {
         if (agreeButton != null) Runtime.Ui.Focus(agreeButton);
-        var input = Runtime.InputMap;
-        _openedDialogInput = !input.IsCategoryActive(InputCategory.Modal);
-        input.ActivateCategory(InputCategory.Modal);
-        _later = Later;
-        input.AddActionHandler(InputActions.Decline, _later);
+        _dialog = new DialogInput(Runtime.InputMap, Later);
     }
 
     protected override void Update()
@@ -90,11 +85,5 @@ public sealed class RateMe : Component
         Runtime.Scenes.Unload(GameObject.Scene);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_later == null) return;
-        var input = Runtime.InputMap;
-        input.RemoveActionHandler(InputActions.Decline, _later);
-        if (_openedDialogInput) input.DeactivateCategory(InputCategory.Modal);
-    }
+    protected override void OnDestroy() => _dialog?.Release();
 }

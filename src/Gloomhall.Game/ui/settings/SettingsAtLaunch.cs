@@ -7,10 +7,11 @@ public static class SettingsAtLaunch
 {
     public static void Apply(GameRuntime runtime)
     {
-        ControlBindings.ApplyStored(runtime.InputMap);
         GameBrightness.Apply(GameState.GetBrightness());
         SoundMix.Apply(runtime);
-        new GameObject(nameof(LastInputDevice), runtime.Scenes.Persistent).AddComponent<LastInputDevice>();
+        var persistent = runtime.Scenes.Persistent;
+        new GameObject(nameof(LastInputDevice), persistent).AddComponent<LastInputDevice>();
+        new GameObject(nameof(StoredControls), persistent).AddComponent<StoredControls>();
     }
 
     /// <summary>The stored window settings, once the window exists; nothing when the player never chose any.</summary>
