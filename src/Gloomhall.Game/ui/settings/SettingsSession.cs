@@ -12,5 +12,6 @@ public static class SettingsSession
         Share.folder = PicturesFolder.Resolve;
         Share.clock = () => DateTime.Now;
         ConnectivityMonitor.Current = ConnectivityMonitor.Unknown;
+        OptionsDynamicJoystick.TouchControlsExist = false;
     }
 }

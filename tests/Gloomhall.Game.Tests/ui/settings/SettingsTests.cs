@@ -145,4 +145,55 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(name, control is { } c ? ControlNames.Of(c) : null);
         if (control is { } known) Assert.Equal(text, ControlNames.Stored(known));
     }
+
+    [Fact]
+    public void The_options_are_used_with_a_pad_alone_and_its_east_button_closes_them()
+    {
+        using var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU)).Launch();
+        var pad = game.Host.Input;
+        pad.IsGamepadAvailable = true;
+        OptionsScreen.Open(game.Runtime);
+        game.Host.Frames(2);
+        var screen = game.Find<OptionsScreen>();
+        void Tap(GamepadButton b) { pad.TapPad(b); game.Host.Frame(); }
+
+        Tap(GamepadButton.RightShoulder);
+        Assert.Equal((1, "SensitivitySlider"), (screen.CurrentPage, game.Runtime.Ui.Focused?.Name));
+        Tap(GamepadButton.DPadDown);
+        Tap(GamepadButton.DPadRight);
+        Assert.True(PlayerSettings.InvertY);
+        Tap(GamepadButton.South); // the submit button steps a choice too
+        Assert.False(PlayerSettings.InvertY);
+        Tap(GamepadButton.LeftShoulder);
+        Tap(GamepadButton.LeftShoulder);
+        Assert.Equal(4, screen.CurrentPage); // round from the first page to the last
+        Tap(GamepadButton.East);
+        game.Host.Frame();
+        Assert.False(OptionsScreen.IsOpen);
+    }
+
+    [Fact]
+    public void The_thumb_joystick_option_is_offered_only_where_there_are_touch_controls_and_keeps_its_key_and_message()
+    {
+        using var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU)).Launch();
+        OptionsScreen.Open(game.Runtime);
+        game.Host.Frames(2);
+        Assert.Null(game.Runtime.FindIncludingInactive("DynamicJoystickChoice"));
+        game.Find<OptionsScreen>().Back();
+        game.Host.Frames(2);
+
+        OptionsDynamicJoystick.TouchControlsExist = true;
+        try
+        {
+            OptionsScreen.Open(game.Runtime);
+            game.Host.Frames(2);
+            game.Find<OptionsScreen>().ShowPage(1);
+            game.Host.Frame();
+            int changed = 0;
+            game.Runtime.Bus.AddObserver(Messages.DYNAMIC_JOYSTICK_OPTION_CHANGED, () => changed++);
+            game.Find<OptionsDynamicJoystick>().dynamicJoystickToggle!.Step(+1);
+            Assert.Equal((1, 1, true), (changed, PlayerPrefs.GetInt(PlayerPrefsKeys.DYNAMIC_JOYSTICK_ENABLED), GameState.GetDynamicJoystickEnabled()));
+        }
+        finally { OptionsDynamicJoystick.TouchControlsExist = false; }
+    }
 }
