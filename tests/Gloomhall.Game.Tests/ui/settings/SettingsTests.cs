@@ -196,4 +196,13 @@ public sealed class SettingsTests : IDisposable
         }
         finally { OptionsDynamicJoystick.TouchControlsExist = false; }
     }
+
+    [Fact]
+    public void A_stored_brightness_is_in_force_from_the_launch_not_only_once_its_screen_opens()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetFloat(PlayerPrefsKeys.BRIGHTNESS, 0.8f);
+        using var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU), prefs);
+        Assert.Equal(0.8f, GameBrightness.Current); // before any scene, and before any options screen
+    }
 }
