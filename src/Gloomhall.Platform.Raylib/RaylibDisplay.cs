@@ -63,6 +63,8 @@ public sealed class RaylibDisplay : IDisplay
         else Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         if (s.FrameCap != Current.FrameCap) FrameCapChanged?.Invoke(s.FrameCap);
         Current = s;
+        Log.Info($"Window: {s.Mode}, {Raylib_cs.Raylib.GetScreenWidth()} × {Raylib_cs.Raylib.GetScreenHeight()}, " +
+            $"{(s.FrameCap > 0 ? s.FrameCap + " fps" : "uncapped")}, vsync {(s.VSync ? "on" : "off")}");
     }
 
     /// <summary>Writes the captures asked for; the window calls it once the frame is drawn.</summary>
