@@ -42,7 +42,7 @@ public sealed class OptionsScreen : Component
     protected override void Awake()
     {
         _returnFocus = Runtime.Ui.Focused;
-        _dialog = new DialogInput(Runtime.InputMap, Back);
+        _dialog = new DialogInput(Runtime.InputMap, Back, exclusive: true);
     }
 
     protected override void Start() => ShowPage(0);

@@ -205,4 +205,27 @@ public sealed class SettingsTests : IDisposable
         using var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU), prefs);
         Assert.Equal(0.8f, GameBrightness.Current); // before any scene, and before any options screen
     }
+
+    [Fact]
+    public void While_the_options_stand_the_screen_under_them_gets_none_of_their_keys_and_gets_its_own_back_after()
+    {
+        using var game = new GameHost(new LaunchSettings(Scene: MyScenes.MENU)).Launch();
+        var map = game.Runtime.InputMap;
+        map.SetOnlyCategory(InputCategory.MainMenu);
+        int plays = 0;
+        map.AddActionHandler(InputActions.Play, () => plays++);
+        OptionsScreen.Open(game.Runtime);
+        game.Host.Frames(2);
+        game.Host.Input.Tap(Key.Enter); // uses the focused tab, and must not start a run under the options
+        game.Host.Frame();
+        Assert.Equal(0, plays);
+        Assert.Equal([InputCategory.Modal], map.ActiveCategories);
+
+        game.Find<OptionsScreen>().Back();
+        game.Host.Frames(2);
+        Assert.Equal([InputCategory.MainMenu], map.ActiveCategories);
+        game.Host.Input.Tap(Key.Enter);
+        game.Host.Frame();
+        Assert.Equal(1, plays);
+    }
 }
