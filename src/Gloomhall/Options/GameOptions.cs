@@ -53,7 +53,7 @@ public sealed class GameOptions
           --difficulty NAME      Casual, Easy, Normal, Hard or Nightmare
           --data-dir DIR         keep saves in DIR instead of the user's data folder
           --seed N               make random choices reproducible
-          --width N, --height N  window size in pixels (default 1280 x 720)
+          --width N, --height N  window size in pixels (default: the display options, else 1280 x 720)
           --fullscreen           start in fullscreen (F11 toggles it at any time)
           --headless             no window: simulate as fast as possible, 1/60 s per frame
           --quit-after SECONDS   exit after this many game seconds
