@@ -44,7 +44,11 @@ public sealed class OptionsControls : Component
         cell.Button.Text = Localization.Get(device == BindingDevice.Keyboard ? "PressAKey" : "PressAButton");
         // The keys that move the focus must reach the binding, not the menus.
         Runtime.Ui.KeyboardNavigation = false;
-        if (status != null) status.Text = Localization.Get("EscToCancel");
+        if (status != null)
+        {
+            status.Text = Localization.Get("EscToCancel");
+            status.Color = Ui.Dim;
+        }
     }
 
     protected override void Update()
