@@ -9,7 +9,7 @@ public sealed class RaylibWindow : IDisposable
 {
     private readonly RaylibWindowOptions _options;
     private readonly FrameStatistics _frames = new();
-    private readonly FramePacer _pacer;
+    private FramePacer _pacer;
     private bool _closed;
 
     private RaylibWindow(RaylibWindowOptions options)
@@ -32,6 +32,9 @@ public sealed class RaylibWindow : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(options.TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
+        Display = new RaylibDisplay(new DisplaySettings(options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed,
+            options.Width, options.Height, options.TargetFps, options.TargetFps > 0));
+        Display.FrameCapChanged = fps => _pacer = new FramePacer(fps);
         Input = new RaylibInputDevice();
         Painter = new RaylibUiPainter();
     }
@@ -40,6 +43,9 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibInputDevice Input { get; }
     public RaylibUiPainter Painter { get; }
+
+    /// <summary>The window as the game changes it (the display options).</summary>
+    public RaylibDisplay Display { get; }
 
     /// <summary>Draws the 3D world of the runtime's cameras and clears what they leave; set by the scene renderer.</summary>
     public Action<GameRuntime>? RenderScene { get; set; }
@@ -58,6 +64,7 @@ public sealed class RaylibWindow : IDisposable
         {
             clock.Restart();
             if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            Display.ApplyPending();
             runtime.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
             runtime.ScreenHeight = Raylib_cs.Raylib.GetScreenHeight();
             Input.Poll();
@@ -71,6 +78,7 @@ public sealed class RaylibWindow : IDisposable
             else Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             runtime.Ui.Draw(Painter);
             Raylib_cs.Raylib.EndDrawing();
+            Display.TakeCaptures();
             double work = clock.Elapsed.TotalMilliseconds;
             _pacer.Wait();
             runtime.EndFrame();

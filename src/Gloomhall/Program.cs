@@ -129,6 +129,9 @@ public static class Program
             FrameStatsPath = options.FrameStats,
             TargetFps = options.Fps,
         });
+        runtime.Display = window.Display;
+        if (!options.ShapesWindow) SettingsAtLaunch.ApplyDisplay(runtime);
+        if (!options.Autoplay && replay == null && recording == null) DesktopServices.Install(runtime);
         using var renderer = new RaylibSceneRenderer();
         renderer.Attach(window);
         using var sound = RaylibAudioOutput.TryCreate();

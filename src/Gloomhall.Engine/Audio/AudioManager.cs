@@ -28,6 +28,7 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     private readonly List<AudioVoice> _voices = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _groupMix = new(StringComparer.Ordinal);
     private AudioVoice? _music;
     private float _masterVolume = 1f;
     private float _playlistMasterVolume = 1f;
@@ -64,6 +65,18 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
         get => _muted;
         set { _muted = value; RefreshAll(); }
     }
+
+    /// <summary>Every sound that starts, as it starts (captions listen here).</summary>
+    public event Action<SoundStart>? SoundStarted;
+
+    /// <summary>The player's own volume for one group (its share of effects or voices), 0..1, on top of the group's volume.</summary>
+    public void SetGroupMixVolume(string group, float volume)
+    {
+        _groupMix[group] = Math.Clamp(volume, 0f, 1f);
+        RefreshAll();
+    }
+
+    public float GetGroupMixVolume(string group) => _groupMix.TryGetValue(group, out var v) ? v : 1f;
 
     public void MuteEverything() => IsMuted = true;
 
@@ -239,6 +252,7 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
         (voice.Volume, voice.Pan) = Mix(voice);
         voice.Id = _output.Play(new VoiceRequest(group.Name, variation.Name, variation.Clip, voice.Volume, voice.Pan, voice.Loop));
         _voices.Add(voice);
+        SoundStarted?.Invoke(new SoundStart(group.Name, variation.Name, kind, point, source));
         return voice;
     }
 
@@ -291,7 +305,7 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     private (float Volume, float Pan) Mix(AudioVoice v)
     {
         float bus = v.Kind == VoiceKind.Music ? _playlistMasterVolume : _masterVolume;
-        float volume = _muted ? 0f : v.RequestedVolume * v.Variation.Volume * v.Group.Volume * bus;
+        float volume = _muted ? 0f : v.RequestedVolume * v.Variation.Volume * v.Group.Volume * GetGroupMixVolume(v.Group.Name) * bus;
         float pan = 0f;
         var listener = v.IsPositional ? ActiveListener : null;
         if (listener != null)

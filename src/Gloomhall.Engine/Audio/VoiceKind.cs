@@ -1,3 +1,3 @@
 namespace Gloomhall.Engine;
 
-internal enum VoiceKind { Plain, AtPoint, AtTransform, Following, Music }
+public enum VoiceKind { Plain, AtPoint, AtTransform, Following, Music }

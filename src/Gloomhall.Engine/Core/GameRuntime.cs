@@ -123,6 +123,8 @@ public sealed partial class GameRuntime : IDisposable
     {
         Routines.RunEndOfFrame();
         Lifecycle.FlushDestroys();
+        // A window answers captures once it has drawn; without one the frame ends here.
+        if (_display is HeadlessDisplay headless) headless.EndFrame();
     }
 
     public void Dispose()

@@ -3,9 +3,16 @@ namespace Gloomhall.Engine;
 /// <summary>What one action did this frame, sampled once per frame by the <see cref="InputMap"/>.</summary>
 internal sealed class InputActionState
 {
-    public InputActionState(InputActionDefinition definition) => Definition = definition;
+    public InputActionState(InputActionDefinition definition)
+    {
+        Definition = definition;
+        Bindings = definition.BindingArray;
+    }
 
     public InputActionDefinition Definition { get; }
+
+    /// <summary>The controls sampled now: the definition's defaults until the player rebinds the action.</summary>
+    public InputBinding[] Bindings;
     public readonly List<Action> Handlers = new();
 
     public float Value;

@@ -103,6 +103,26 @@ public sealed class InputMap : IRuntimeSystem
         if (_actions.TryGetValue(action, out var state)) state.Handlers.Remove(handler);
     }
 
+    /// <summary>The controls bound to <paramref name="action"/> now; empty for an unknown action.</summary>
+    public IReadOnlyList<InputBinding> GetBindings(int action) => Known(action)?.Bindings ?? [];
+
+    /// <summary>Replaces the controls of <paramref name="action"/> from the next sampling on (a rebinding).</summary>
+    public void SetBindings(int action, IReadOnlyList<InputBinding> bindings)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        var state = Known(action);
+        if (state == null) return;
+        state.Bindings = bindings.ToArray();
+        // A control released while it was bound elsewhere must not leave this action held.
+        state.RawHeld = false;
+    }
+
+    /// <summary>Puts every action back on the controls of its definition.</summary>
+    public void ResetBindings()
+    {
+        foreach (var state in _order) state.Bindings = state.Definition.BindingArray;
+    }
+
     public int TouchCount
     {
         get { EnsureSampled(); return _touches.Count; }
@@ -158,7 +178,7 @@ public sealed class InputMap : IRuntimeSystem
     private static void SampleButton(InputActionState state, IInputDevice device)
     {
         bool held = false, pressed = false, released = false;
-        foreach (var b in state.Definition.BindingArray)
+        foreach (var b in state.Bindings)
         {
             if (!b.IsButton) continue;
             held |= IsDown(device, b);
@@ -176,7 +196,7 @@ public sealed class InputMap : IRuntimeSystem
     private static void SampleAxis(InputActionState state, IInputDevice device, float dt)
     {
         float bounded = 0, unbounded = 0;
-        foreach (var b in state.Definition.BindingArray)
+        foreach (var b in state.Bindings)
         {
             float v = Contribution(device, b, dt);
             if (b.IsUnbounded) unbounded += v;

@@ -8,6 +8,12 @@ public abstract class UiSelectable : UiElement
     public bool Focused { get; internal set; }
     public bool Pressed { get; internal set; }
 
+    /// <summary>Where Down goes from here, in place of the nearest widget below (a tab to its page's first row).</summary>
+    public UiSelectable? NavigateDown { get; set; }
+
+    /// <summary>Where Up goes from here, in place of the nearest widget above.</summary>
+    public UiSelectable? NavigateUp { get; set; }
+
     /// <summary>The focused widget is used by the submit key.</summary>
     internal protected virtual void Submit() { }
 

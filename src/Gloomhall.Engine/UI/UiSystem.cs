@@ -90,7 +90,8 @@ public sealed class UiSystem : IRuntimeSystem
         {
             if (Focused == null) { Focus(FirstInteractable()); return; }
             if (dx != 0 && Focused.Adjust(dx)) return;
-            var next = Nearest(Focused, new Vector2(dx, dy));
+            var named = dy > 0 ? Focused.NavigateDown : dy < 0 ? Focused.NavigateUp : null;
+            var next = named is { Interactable: true } && _candidates.Contains(named) ? named : Nearest(Focused, new Vector2(dx, dy));
             if (next != null) Focus(next);
             return;
         }
@@ -110,11 +111,16 @@ public sealed class UiSystem : IRuntimeSystem
         return best;
     }
 
+    /// <summary>
+    /// The nearest widget in the direction, preferring those within 45 degrees of it, so that
+    /// Left along a row of tabs stays on the row rather than dropping onto a widget just below;
+    /// a widget only reachable at a steeper angle is still taken when there is nothing else.
+    /// </summary>
     private UiSelectable? Nearest(UiSelectable from, Vector2 dir)
     {
         var origin = from.ScreenRect.Center;
-        UiSelectable? best = null;
-        float bestScore = float.MaxValue;
+        UiSelectable? best = null, bestInCone = null;
+        float bestScore = float.MaxValue, bestConeScore = float.MaxValue;
         foreach (var c in _candidates)
         {
             if (c == from || !c.Interactable) continue;
@@ -124,8 +130,9 @@ public sealed class UiSystem : IRuntimeSystem
             float across = MathF.Abs(dir.X != 0 ? d.Y : d.X);
             float score = along + across * 2f;
             if (score < bestScore) { bestScore = score; best = c; }
+            if (across <= along && score < bestConeScore) { bestConeScore = score; bestInCone = c; }
         }
-        return best;
+        return bestInCone ?? best;
     }
 
     internal void Register(UiCanvas canvas)

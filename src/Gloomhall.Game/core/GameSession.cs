@@ -14,6 +14,7 @@ public static class GameSession
     public static void Reset(IPreferenceStore store, int seed)
     {
         GameState.ResetForNewProcess();
+        SettingsSession.Reset();
         PlayerPrefs.Store = store;
         RemoteConfigService.Current = new RemoteConfigService(null);
         GameRandom.Seed(seed);
@@ -36,6 +37,7 @@ public static class GameSession
     {
         MessageBox.isMessageBoxActive = false;
         MessageBox.messageString = "";
+        OptionsScreen.Forget();
         CustomToast.messageString = "";
         CustomToast.time = CustomToast.DefaultSeconds;
         Interactable.isAnyActive = false;

@@ -10,6 +10,22 @@ public static class PlayerPrefsKeys
     public const string BRIGHTNESS = "brightness";
     public const string DYNAMIC_JOYSTICK_ENABLED = "dynamicJoystickEnabled";
 
+    // Desktop settings
+    public const string MUSIC_LEVEL = "MUSIC_LEVEL";
+    public const string EFFECTS_LEVEL = "EFFECTS_LEVEL";
+    public const string MONSTER_VOICES_LEVEL = "MONSTER_VOICES_LEVEL";
+    public const string INVERT_Y = "INVERT_Y";
+    public const string FIELD_OF_VIEW = "FIELD_OF_VIEW";
+    public const string HEAD_BOB = "HEAD_BOB";
+    public const string CAPTIONS = "CAPTIONS";
+    public const string WINDOW_MODE = "WINDOW_MODE";
+    public const string RESOLUTION_WIDTH = "RESOLUTION_WIDTH";
+    public const string RESOLUTION_HEIGHT = "RESOLUTION_HEIGHT";
+    public const string FRAME_CAP = "FRAME_CAP";
+    public const string VSYNC = "VSYNC";
+    /// <summary>Prefix of a rebound control: "BINDING_" + action slot + "_KEYBOARD" or "_GAMEPAD".</summary>
+    public const string BINDING_PREFIX = "BINDING_";
+
     // Launches
     public const string PLAY_COUNTER = "PLAY_COUNTER";
     public const string PLAYING_FIRST_TIME = "PLAYING_FIRST_TIME";

@@ -14,11 +14,13 @@ public static class CanvasOrder
     public const int HidingView = 8;
     public const int RunHud = 10;
     public const int Hud = 100;
+    public const int Captions = 150;
     public const int ScreenFade = 500;
     public const int MoreEyesWindow = 700;
     public const int Map = 750;
     public const int ReviveWindow = 800;
     public const int PauseMenu = 900;
+    public const int Options = 950;
     public const int Toast = 5000;
     public const int MessageBox = 6000;
 }

@@ -25,6 +25,7 @@ public static class HudBuilder
 
         var pauseButton = KeyHint(canvas, "PauseButton", Localization.Get("Pause"), new UiLayout(new(1, 0), new(1, 0), new(-154, 24), new(-24, 24 + KeyHintHeight)), pause.ShowMenu, "Esc");
         pauseButton.GameObject.AddComponent<HideWhenGamePaused>();
+        BindingHint.Attach(pauseButton, "Pause");
 
         var parts = EyeCounter(canvas);
         EyeButton(canvas);
@@ -68,6 +69,7 @@ public static class HudBuilder
     {
         var button = KeyHint(canvas, "EyeButton", Localization.Get("UseEye"), new UiLayout(new(1, 1), new(1, 1), new(-154, -68 - 2 * KeyHintHeight), new(-24, -68 - KeyHintHeight)), () => { }, "Q");
         button.GameObject.AddComponent<EyeButton>();
+        BindingHint.Attach(button, "MonsterView");
     }
 
     private static void MapButton(Scene scene, UiCanvas canvas)
@@ -82,6 +84,7 @@ public static class HudBuilder
     {
         var button = KeyHint(canvas, "SprintButton", Localization.Get("Sprint"), new UiLayout(new(1, 1), new(1, 1), new(-154, -24 - KeyHintHeight), new(-24, -24)), () => { }, "Shift");
         var sprint = button.GameObject.AddComponent<SprintManager>();
+        BindingHint.Attach(button, "Sprint");
         var counter = Ui.Label(button, "SprintCounter", "", new UiLayout(new(0, 0), new(1, 0), new(0, -30), new(0, -2)), 22);
         counter.Color = new Color(0.95f, 0.75f, 0.55f);
         sprint.counter = counter;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -29,8 +28,8 @@ public sealed class OptionsSensitivity : Component
     public void SetSensitivity(float value)
     {
         playerInput ??= Runtime.FindWithTag("Player")?.GetComponent<FirstPersonController>();
-        if (playerInput != null) playerInput.LookSensitivity = new Vector2(value, value);
         GameState.lookSensitivity = value;
+        LookSettings.Apply(playerInput);
         PlayerPrefs.SetFloat(PlayerPrefsKeys.SENSITIVITY, value);
         ShowValue(value);
     }

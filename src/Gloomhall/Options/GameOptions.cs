@@ -39,6 +39,10 @@ public sealed class GameOptions
 
     private readonly HashSet<string> _given = new(StringComparer.Ordinal);
 
+    /// <summary>The command line sets the window itself (its size, mode or rate, or a timed picture), so the stored display settings stay out.</summary>
+    public bool ShapesWindow =>
+        _given.Overlaps(["--width", "--height", "--fullscreen", "--fps", "--screenshot", "--frame-stats", "--replay"]);
+
     public const string HelpText = """
         Gloomhall — a first-person horror game.
 
@@ -50,7 +54,7 @@ public sealed class GameOptions
           --difficulty NAME      Casual, Easy, Normal, Hard or Nightmare
           --data-dir DIR         keep saves in DIR instead of the user's data folder
           --seed N               make random choices reproducible
-          --width N, --height N  window size in pixels (default 1280 x 720)
+          --width N, --height N  window size in pixels (default: the display options, else 1280 x 720)
           --fullscreen           start in fullscreen (F11 toggles it at any time)
           --headless             no window: simulate as fast as possible, 1/60 s per frame
           --quit-after SECONDS   exit after this many game seconds

@@ -28,6 +28,28 @@ public class InputMapTests
     }
 
     [Fact]
+    public void A_rebound_action_answers_its_new_control_only_until_the_bindings_are_reset()
+    {
+        var (host, map) = Setup();
+        map.SetBindings(TestInput.Map, [InputBinding.Of(Key.K)]);
+        map.SetBindings(TestInput.MoveX, [InputBinding.Of(Key.L), InputBinding.Of(Key.J, -1)]);
+        Assert.Equal([InputBinding.Of(Key.K)], map.GetBindings(TestInput.Map));
+        foreach (var (key, map_, move) in new (Key, bool, float)[] { (Key.M, false, 0), (Key.K, true, 0), (Key.D, false, 0), (Key.J, false, -1) })
+        {
+            host.Input.Press(key);
+            host.Frame();
+            Assert.Equal((map_, move), (map.GetButtonDown(TestInput.Map), map.GetAxis(TestInput.MoveX)));
+            host.Input.Release(key);
+            host.Frame();
+        }
+        map.ResetBindings();
+        host.Input.Tap(Key.M);
+        host.Frame();
+        Assert.True(map.GetButtonDown(TestInput.Map));
+        Assert.Equal(TestInput.Actions.Actions.Single(a => a.Id == TestInput.MoveX).Bindings, map.GetBindings(TestInput.MoveX));
+    }
+
+    [Fact]
     public void A_second_binding_of_a_held_action_neither_presses_nor_releases_it_again()
     {
         var (host, map) = Setup(InputCategory.Modal);

@@ -18,6 +18,19 @@ public sealed class MansionRunTests
 
     private static bool TryTakeWithTap(GameHost game, GameObject target, Vector3 aimPoint)
     {
+        if (!AimAt(game, target, aimPoint)) return false;
+        var prompt = game.Find<InteractionPrompt>().label!;
+        Assert.True(prompt.GameObject.ActiveSelf);
+        Assert.Equal(Localization.Format(target.GetComponent<Interactable>()!.PromptTerm, "E"), prompt.Text);
+        game.Host.Input.Tap(Key.E);
+        game.Host.Frame();
+        game.Host.Run(0.3f);
+        return true;
+    }
+
+    /// <summary>Stands the player beside the target and turns the crosshair onto it; tries each side until one is clear.</summary>
+    internal static bool AimAt(GameHost game, GameObject target, Vector3 aimPoint)
+    {
         var body = PlayerManager.Instance!.Player!;
         var controller = body.GetComponent<FirstPersonController>()!;
         var camera = PlayerManager.Instance.PlayerCamera!.Transform;
@@ -32,19 +45,12 @@ public sealed class MansionRunTests
             // The picker looks before the camera takes the new pitch in a frame: give it a second one.
             game.Host.Frame();
             game.Host.Frame();
-            if (InteractionManager.Instance!.Focused?.GameObject != target) continue;
-            var prompt = game.Find<InteractionPrompt>().label!;
-            Assert.True(prompt.GameObject.ActiveSelf);
-            Assert.Equal(Localization.Get(target.GetComponent<Interactable>()!.PromptTerm), prompt.Text);
-            game.Host.Input.Tap(Key.E);
-            game.Host.Frame();
-            game.Host.Run(0.3f);
-            return true;
+            if (InteractionManager.Instance!.Focused?.GameObject == target) return true;
         }
         return false;
     }
 
-    private static Vector3 Middle(GameObject go) => go.GetComponent<Collider>()!.Bounds.Center;
+    internal static Vector3 Middle(GameObject go) => go.GetComponent<Collider>()!.Bounds.Center;
 
     [Fact]
     public void Twenty_bags_and_the_exit_end_on_the_win_screen()

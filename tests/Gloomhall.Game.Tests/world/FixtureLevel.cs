@@ -18,9 +18,13 @@ public sealed class FixtureLevel : IDisposable
     public string Name { get; }
     public string Path { get; }
 
-    /// <summary>A host whose active scene is this level, built in the background from the given kinds.</summary>
+    /// <summary>
+    /// A host whose active scene is this level, built in the background from the given kinds, on a
+    /// fresh process state: what an earlier test left (a HALLOWEEN run's mode) must not change how it is built.
+    /// </summary>
     public HeadlessHost Build(LevelKindRegistry kinds)
     {
+        GameSession.Reset(new MemoryPreferenceStore(), GameHost.Seed);
         var host = new HeadlessHost();
         host.Runtime.Scenes.Register(Name, LevelScenes.Builder(Path, kinds));
         var op = host.Runtime.Scenes.LoadAsync(Name);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -32,6 +31,8 @@ public sealed class MyGameSettings : Component
         GameState.ResetRunCounters();
         CustomEvents.LogLevelStart(GameState.currentLevel, GameState.currentEnemy, GameState.currentMode, GameState.currentDifficulty, GameState.expertMode);
         playerInput ??= PlayerManager.Instance?.playerHandler;
+        LookSettings.ApplyCamera(playerInput);
+        SoundCaptions.Build(GameObject.Scene);
         StartRoutine(ApplySensitivity());
     }
 
@@ -39,8 +40,7 @@ public sealed class MyGameSettings : Component
     {
         yield return Wait.Seconds(SensitivityDelay);
         if (playerInput == null || playerInput.IsDestroyed) yield break;
-        float s = GameState.GetLookSensitivity();
-        playerInput.LookSensitivity = new Vector2(s, s);
+        LookSettings.Apply(playerInput);
         playerInput.SetDefaultState();
     }
 }

@@ -29,6 +29,7 @@ public sealed class PauseManager : CustomSingleton<PauseManager>
 
     protected override void Update()
     {
+        if (OptionsScreen.HoldsInput(Runtime)) return; // its Escape and pause keys are its own
         var input = Runtime.Input;
         // Escape is both the back key and a binding of the pause action; it acts once, as the back key.
         bool back = input.WasKeyPressed(Key.Escape);

@@ -42,6 +42,7 @@ public static class ResultScenes
         score.firstWinOfTheDay.GetComponent<UiLabel>()!.Color = Gold;
 
         Buttons(canvas, score.PlayAgain, score.BackToMenu);
+        Share.AddTo(canvas);
         var credits = Ui.Label(canvas, "Credits", "", new UiLayout(new(0, 1), new(1, 1), new(0, -112), new(0, -6)), 15);
         credits.Color = Ui.Dim with { A = 0.8f };
         credits.GameObject.AddComponent<Credits>().text = credits;

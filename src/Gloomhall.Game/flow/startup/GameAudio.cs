@@ -2,13 +2,8 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
 
-/// <summary>The stored master volume, applied to the audio manager's mixer and music.</summary>
+/// <summary>The stored volumes, applied to the audio manager's mixer, music and groups.</summary>
 public static class GameAudio
 {
-    public static void ApplyMasterVolume(GameRuntime runtime)
-    {
-        float v = GameState.GetMasterVolume();
-        runtime.Audio.MasterVolume = v;
-        runtime.Audio.PlaylistMasterVolume = v;
-    }
+    public static void ApplyMasterVolume(GameRuntime runtime) => SoundMix.Apply(runtime);
 }

@@ -10,6 +10,7 @@ public static class GameBootstrap
         GameContent.Install(runtime);
         GameScenes.RegisterAll(runtime.Scenes);
         _ = runtime.Ui; // routes input to widgets from the first frame
+        SettingsAtLaunch.Apply(runtime);
         string start = ChooseStart(launch);
         if (start != MyScenes.INIT_NINTENDO_SWITCH_IF_NEEDED) StartServicesWithoutInit(runtime);
         if (launch.Autoplay) new GameObject(nameof(AutoplayBot), runtime.Scenes.Persistent).AddComponent<AutoplayBot>().StartFromMenu(launch);

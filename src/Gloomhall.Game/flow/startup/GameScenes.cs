@@ -28,6 +28,8 @@ public static class GameScenes
         scenes.Register(MyScenes.GAME_OVER, ResultScenes.BuildOver);
         scenes.Register(MyScenes.CUSTOM_TOAST, OverlayScenes.BuildToast);
         scenes.Register(MyScenes.MESSAGE_BOX, OverlayScenes.BuildMessageBox);
+        scenes.Register(OptionsScreen.SceneName, OptionsScreenBuilder.Build);
+        scenes.Register(RateMe.SceneName, RateMeScene.Build);
         scenes.Register(TestbedScene.SceneName, TestbedScene.Build);
         RegisterLevels(scenes, LevelScenes.Directory, GameLevelKinds.Create());
     }

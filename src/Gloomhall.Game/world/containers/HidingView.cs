@@ -33,7 +33,7 @@ public sealed class HidingView : Component
             Ui.Panel(canvas, "LeftEdge", Span(left + i * step, left + (i + 1) * step), Dark with { A = alpha });
             Ui.Panel(canvas, "RightEdge", Span(right - (i + 1) * step, right - i * step), Dark with { A = alpha });
         }
-        var hint = Ui.Label(canvas, "Hint", Localization.Get(LeaveHintTerm), new UiLayout(new Vector2(0, 0.9f), new Vector2(1, 0.97f), Vector2.Zero, Vector2.Zero), 20);
+        var hint = Ui.Label(canvas, "Hint", Localization.Format(LeaveHintTerm, ControlBindings.Name(GameRuntime.Current.InputMap, RebindableAction.Named("Interact"), LastInputDevice.Current)), new UiLayout(new Vector2(0, 0.9f), new Vector2(1, 0.97f), Vector2.Zero, Vector2.Zero), 20);
         hint.Color = Ui.Dim;
         return view;
     }
