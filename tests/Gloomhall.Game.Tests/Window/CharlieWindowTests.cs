@@ -23,6 +23,7 @@ public sealed class CharlieWindowTests
     {
         var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Charlie, Difficulty: Difficulty.Nightmare)).Launch();
         game.RunUntilScene("Mansion", 5);
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that she can come to the player
         game.Runtime.ScreenWidth = TestWindow.Width;
         game.Runtime.ScreenHeight = TestWindow.Height;
         game.Host.Frame();

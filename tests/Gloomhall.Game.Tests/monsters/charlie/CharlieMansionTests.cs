@@ -12,6 +12,7 @@ public sealed class CharlieMansionTests
         var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Charlie, Difficulty: difficulty)).Launch();
         game.RunUntilScene("Mansion", 5);
         game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that she can come to the player
         return game;
     }
 

@@ -20,7 +20,7 @@ public sealed class DoorTests : IDisposable
         object BasementDoor floor=0 x=5 z=8.5
         object SecretRoomDoor floor=0 x=5 z=10.5
         object ShuttingDoor floor=0 x=5 z=12.8
-        object MoneyBag floor=0 x=5.6 z=1.5 y=0.9
+        object MoneyBag floor=0 x=5.6 z=1.5
         object BasementKey floor=0 x=2 z=2
         object Saw floor=0 x=2 z=3
         object Saw floor=0 x=2 z=5
@@ -244,8 +244,8 @@ public sealed class DoorTests : IDisposable
     public void A_bag_behind_a_shut_door_cannot_be_picked_and_through_the_open_doorway_it_can()
     {
         var camera = new GameObject("Eye").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(4.2f, 1.1f, 1.5f);
-        camera.Transform.LookAt(new Vector3(5.6f, 0.95f, 1.5f));
+        camera.Transform.Position = new Vector3(4.4f, 1.1f, 1.5f);
+        camera.Transform.LookAt(new Vector3(5.6f, 0.1f, 1.5f));
         var picker = new GameObject("Picker").AddComponent<InteractionManager>();
         _host.Frame();
         picker.mainCamera = camera;
