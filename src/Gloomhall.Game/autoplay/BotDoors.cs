@@ -95,7 +95,8 @@ public sealed class BotDoors
     /// <summary>Where to stand to open the door chosen as the way: on the side the bot can reach, not the nearest floor to its leaf, which may lie beyond it.</summary>
     public Vector3? StandPoint(Interactable way) => way == _way && way is DoorLeaf ? _stand : null;
 
-    private bool GoalInReach(GameRuntime runtime, Vector3 feet, Interactable goal) =>
+    /// <summary>Whether the bot can walk to the goal and take it now, through the doors as they stand.</summary>
+    public bool GoalInReach(GameRuntime runtime, Vector3 feet, Interactable goal) =>
         Reaches(runtime.Navigation, feet, Centre(goal), GoalReach) && InSight(runtime, _path.Corners[^1], goal);
 
     private Interactable? Decide(GameRuntime runtime, Vector3 feet, Interactable goal, float now)

@@ -215,7 +215,8 @@ public sealed class BotPilot
 
     private Interactable? CurrentGoal(GameRuntime runtime, Vector3 feet, float now)
     {
-        var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now));
+        // A bottle is only worth a detour when the way to it is open: none behind a shut door or the boards.
+        var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
         if (_goal is Potion) return _goal;
         if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is not ExitDoor && CanEscape()) && !BotContainers.Done(_goal)) return _goal;
