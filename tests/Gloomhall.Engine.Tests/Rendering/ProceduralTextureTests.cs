@@ -13,6 +13,8 @@ public sealed class ProceduralTextureTests
         "Tiles" => ProceduralTextures.Tiles(seed),
         "Plaster" => ProceduralTextures.Plaster(seed),
         "Concrete" => ProceduralTextures.Concrete(seed),
+        "Linoleum" => ProceduralTextures.Linoleum(seed),
+        "Paint" => ProceduralTextures.Paint(seed),
         _ => ProceduralTextures.Metal(seed),
     };
 
