@@ -34,6 +34,7 @@ public static class LevelSurfaceMaterials
         ["linoleumBlue"] = new("Linoleum", 1, new Color(0.78f, 0.88f, 1f), 3f),
         ["paintGreen"] = new("Paint", 0, new Color(0.7f, 1f, 0.84f), 2.2f),
         ["paintCream"] = new("Paint", 1, new Color(1f, 0.95f, 0.8f), 2.2f),
+        ["wardWall"] = new("WardWall", 0, Color.White, 3.4f),
         ["tileWhite"] = new("Tiles", 3, new Color(1f, 0.98f, 0.95f), 0.6f),
         ["tileGreen"] = new("Tiles", 4, new Color(0.74f, 1f, 0.88f), 0.6f),
     };
@@ -62,6 +63,7 @@ public static class LevelSurfaceMaterials
         "Metal" => ProceduralTextures.Metal(seed),
         "Linoleum" => ProceduralTextures.Linoleum(seed),
         "Paint" => ProceduralTextures.Paint(seed),
+        "WardWall" => ProceduralTextures.WardWall(seed),
         _ => ProceduralTextures.Plaster(seed),
     };
 }

@@ -15,6 +15,7 @@ public sealed class ProceduralTextureTests
         "Concrete" => ProceduralTextures.Concrete(seed),
         "Linoleum" => ProceduralTextures.Linoleum(seed),
         "Paint" => ProceduralTextures.Paint(seed),
+        "WardWall" => ProceduralTextures.WardWall(seed),
         _ => ProceduralTextures.Metal(seed),
     };
 

@@ -24,7 +24,7 @@ internal static class LinoleumPainter
                 // Scuffs run mostly one way: stretched noise, darkened where it peaks.
                 float scuff = noise.Fractal(u * 3, v * 24, 3, 24, 2);
                 float wear = scuff > 0.62f ? 1f - (scuff - 0.62f) * 1.5f : 1f;
-                float k = (0.8f + mottle * 0.3f) * chip * wear * (seam ? 0.6f : 1f);
+                float k = (0.8f + mottle * 0.3f) * chip * wear * (seam ? 0.8f : 1f);
                 tex.SetPixel(x, y, ProceduralTextures.Rgb(0.40f * k, 0.46f * k, 0.42f * k));
             }
     }

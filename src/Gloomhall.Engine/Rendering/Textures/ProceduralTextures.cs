@@ -23,17 +23,20 @@ public static class ProceduralTextures
     /// <summary>Flaking gloss paint, grey so that a tint gives its colour.</summary>
     public static Texture2D Paint(int seed = 0) => Get("Paint", seed);
 
+    /// <summary>Two coats of paint, dark below and pale above; one repeat is one storey of wall.</summary>
+    public static Texture2D WardWall(int seed = 0) => Get("WardWall", seed);
+
     /// <summary>Paints the default set ahead of the first level so no frame waits for it.</summary>
     public static void Warm()
     {
         Parallel.Invoke(
             () => Wallpaper(), () => WoodenFloor(), () => Tiles(),
             () => Plaster(), () => Concrete(), () => Metal(),
-            () => Linoleum(), () => Paint());
+            () => Linoleum(), () => Paint(), () => WardWall());
     }
 
     /// <summary>The names <see cref="Create"/> takes.</summary>
-    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal", "Linoleum", "Paint"];
+    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal", "Linoleum", "Paint", "WardWall"];
 
     /// <summary>Paints a fresh, uncached texture of a kind in <see cref="Kinds"/>.</summary>
     public static Texture2D Create(string kind, int seed)
@@ -48,6 +51,7 @@ public static class ProceduralTextures
             "Metal" => StonePainter.Metal,
             "Linoleum" => LinoleumPainter.Paint,
             "Paint" => PaintPainter.Paint,
+            "WardWall" => PaintPainter.WardWall,
             _ => throw new ArgumentException($"No procedural texture '{kind}'; known: {string.Join(", ", Kinds)}.", nameof(kind)),
         };
         var tex = new Texture2D(Size, Size, $"{kind}{seed}");
