@@ -131,4 +131,32 @@ public sealed class HospitalContentTests(HospitalFixture hospital) : IClassFixtu
         var error = Assert.Single(LevelSenseCheck.Check(parsed, hospital.Navigation, needs));
         Assert.StartsWith("Hospital.level:1:1: floor 2 has 1 'CharliePortal' but each floor needs at least 2: Charlie", error.ToString());
     }
+
+    /// <summary>
+    /// A pickup shut inside a cubicle, a cupboard or a freezer, or sunk into a piece of furniture, is one
+    /// the tap never reaches (a bed's ends stand above its mattress, so what lies on a bed is not in it).
+    /// </summary>
+    [Fact]
+    public void No_loose_pickup_lies_inside_a_container_or_a_piece_of_furniture()
+    {
+        var level = hospital.Level;
+        var boxes = level.Objects.Where(o => o.Kind.Shape == LevelKindShape.Solid && o.Kind.Layer == Layers.Interactable && !o.Kind.Collectible)
+            .Select(o => (What: $"{o.Kind.Name} of line {o.Location.Line}", o.Floor, o.Position, Size: Turned(o.Size, o.Yaw)))
+            .Concat(level.Furniture.Select(f => (What: $"{f.Label} of line {f.Location.Line}", f.Floor, f.Position, f.Size)))
+            .ToList();
+        var problems = new List<string>();
+        foreach (var pickup in level.Objects.Where(o => o.Kind.Collectible && o.ContainerId == null))
+        {
+            var p = pickup.Position;
+            problems.AddRange(boxes.Where(b => b.Floor == pickup.Floor
+                    && MathF.Abs(p.X - b.Position.X) < b.Size.X / 2 - 0.02f && MathF.Abs(p.Z - b.Position.Z) < b.Size.Z / 2 - 0.02f
+                    && p.Y >= b.Position.Y - 0.01f && p.Y < b.Position.Y + b.Size.Y - 0.01f)
+                .Select(b => $"{pickup.Kind.Name} of line {pickup.Location.Line} is inside the {b.What}"));
+        }
+        Assert.Empty(problems);
+    }
+
+    /// <summary>The footprint of a box turned by a yaw in whole quarter turns.</summary>
+    private static Vector3 Turned(Vector3 size, float yaw) =>
+        MathF.Abs(MathF.Sin(yaw * MathF.PI / 180f)) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
 }
