@@ -24,6 +24,16 @@ public static class Markers
             build.OnFloor(obj.Floor, obj.Definition.Number("entryX"), obj.Definition.Number("entryZ")),
     };
 
-    public static readonly LevelKind PlayRandomSound = Marker("PlayRandomSound", attributes:
-        [Text("group"), Integer("interval", 30, 1), Integer("schoolLow", 20, 1), Integer("schoolHigh", 60, 1)]);
+    public static readonly LevelKind PlayRandomSound = new("PlayRandomSound", LevelKindShape.Marker)
+    {
+        Attributes = [Text("group"), Integer("interval", 30, 1), Integer("schoolLow", 20, 1), Integer("schoolHigh", 60, 1)],
+        SetUp = (go, def) =>
+        {
+            var sound = go.AddComponent<Game.PlayRandomSound>();
+            sound.variationName = def.Text("group");
+            sound.interval = def.Integer("interval");
+            sound.schoolIntervalLow = def.Integer("schoolLow");
+            sound.schoolIntervalHigh = def.Integer("schoolHigh");
+        },
+    };
 }

@@ -33,7 +33,7 @@ public static class HospitalModels
             .Box(new Vector3(size.X - 0.06f, 0.08f, size.Z - 0.1f), new Vector3(0, frameTop - 0.04f, 0), ModelSwatch.Steel)
             .Box(new Vector3(size.X - 0.1f, mattressTop - frameTop, size.Z - 0.2f), new Vector3(0, (frameTop + mattressTop) * 0.5f, 0), ModelSwatch.Bedding)
             .Box(new Vector3(size.X - 0.3f, 0.1f, 0.35f), new Vector3(0, mattressTop + 0.05f, hz - 0.35f), ModelSwatch.Bedding)
-            .Box(new Vector3(size.X - 0.12f, 0.04f, 0.55f), new Vector3(0, mattressTop + 0.02f, -hz + 0.45f), ModelSwatch.Canvas);
+            .Box(new Vector3(size.X - 0.12f, 0.04f, 0.55f), new Vector3(0, mattressTop + 0.02f, -hz + 0.45f), ModelSwatch.Velvet);
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * (hx - Bar * 0.5f);
@@ -71,8 +71,8 @@ public static class HospitalModels
     {
         float hx = size.X * 0.5f, hz = size.Z * 0.5f, wheel = 0.28f, tube = 0.02f;
         var parts = new ModelParts()
-            .Box(new Vector3(size.X - 0.16f, 0.05f, 0.45f), new Vector3(0, 0.48f, 0), ModelSwatch.Canvas)
-            .Box(new Vector3(size.X - 0.16f, 0.4f, 0.04f), new Vector3(0, 0.72f, hz - 0.12f), ModelSwatch.Canvas);
+            .Box(new Vector3(size.X - 0.16f, 0.05f, 0.45f), new Vector3(0, 0.48f, 0), ModelSwatch.Velvet)
+            .Box(new Vector3(size.X - 0.16f, 0.4f, 0.04f), new Vector3(0, 0.72f, hz - 0.12f), ModelSwatch.Velvet);
         foreach (float side in new[] { -1f, 1f })
         {
             parts.Add(ModelParts.Torus(wheel, tube, 8, 3), ModelSwatch.Iron,
