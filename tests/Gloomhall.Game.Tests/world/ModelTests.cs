@@ -33,6 +33,14 @@ public sealed class ModelTests(ITestOutputHelper output)
         ["ShakingItem"] = (HauntedProps.ShakingItem, PropModels.VaseBudget),
         ["Lamp"] = (HauntedProps.Lamp, PropModels.LampBudget),
         ["Globe"] = (TappableProps.Globe, PropModels.GlobeBudget),
+        ["HospitalBed"] = (HospitalFittings.HospitalBed, HospitalModels.BedBudget),
+        ["Gurney"] = (HospitalFittings.Gurney, HospitalModels.GurneyBudget),
+        ["Wheelchair"] = (HospitalFittings.Wheelchair, HospitalModels.WheelchairBudget),
+        ["DripStand"] = (HospitalFittings.DripStand, HospitalModels.DripStandBudget),
+        ["Tube"] = (HospitalFittings.Tube, HospitalModels.TubeBudget),
+        ["TheatreLamp"] = (HospitalFittings.TheatreLamp, HospitalModels.TheatreLampBudget),
+        ["Negatoscope"] = (HospitalFittings.Negatoscope, HospitalModels.LightBoxBudget),
+        ["Gramofon"] = (HospitalFittings.Gramofon, HospitalModels.GramophoneBudget),
     };
 
     public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);
