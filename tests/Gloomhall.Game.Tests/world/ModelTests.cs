@@ -41,6 +41,7 @@ public sealed class ModelTests(ITestOutputHelper output)
         ["TheatreLamp"] = (HospitalFittings.TheatreLamp, HospitalModels.TheatreLampBudget),
         ["Negatoscope"] = (HospitalFittings.Negatoscope, HospitalModels.LightBoxBudget),
         ["Gramofon"] = (HospitalFittings.Gramofon, HospitalModels.GramophoneBudget),
+        ["CrossSign"] = (HospitalFittings.CrossSign, HospitalModels.CrossBudget),
     };
 
     public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);

@@ -68,6 +68,7 @@ public static class GameLevelKinds
         .Add(HospitalFittings.FlickeringTube)
         .Add(HospitalFittings.TheatreLamp)
         .Add(HospitalFittings.Negatoscope)
+        .Add(HospitalFittings.CrossSign)
         .Add(HospitalFittings.Gramofon)
         .Add(HospitalFittings.JournalInteraction);
 }

@@ -24,6 +24,8 @@ public static class HospitalFittings
     private static readonly Vector3 TheatreLampSize = new(1.0f, 0.9f, 1.0f);
     private static readonly Vector3 GramophoneSize = new(0.45f, 0.75f, 0.45f);
     private static readonly Vector3 LightBoxSize = new(0.9f, 0.6f, 0.08f);
+    private static readonly Vector3 CrossSize = new(0.45f, 0.45f, 0.06f);
+    private static readonly LevelMaterial SignGlow = new("SignGlow", new Color(0.9f, 0.9f, 0.9f), Emission: new Color(0.12f, 0.35f, 0.16f));
 
     public static readonly LevelKind HospitalBed = Fitting("HospitalBed", BedSize, HospitalModels.Bed);
     public static readonly LevelKind Gurney = Fitting("Gurney", GurneySize, HospitalModels.Gurney);
@@ -53,6 +55,12 @@ public static class HospitalFittings
     {
         Layer = Layers.Prop, Size = LightBoxSize, HasCollider = false,
         Look = ModelUnits.Look(HospitalModels.LightBox, LightBoxSize, ScreenGlow).Show,
+    };
+
+    /// <summary>The green cross of the casualty department, lit on a wall (its back towards +Z).</summary>
+    public static readonly LevelKind CrossSign = new("CrossSign", LevelKindShape.Solid)
+    {
+        Size = CrossSize, HasCollider = false, Look = ModelUnits.Look(HospitalModels.Cross, CrossSize, SignGlow).Show,
     };
 
     /// <summary>The gramophone, tapped to play; the record player turns its "teller" (the disc) and its "arm".</summary>

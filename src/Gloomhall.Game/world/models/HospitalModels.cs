@@ -22,6 +22,7 @@ public static class HospitalModels
     public const int TrayBudget = 80;
     public const int ShowerBudget = 80;
     public const int LightBoxBudget = 40;
+    public const int CrossBudget = 36;
 
     private const float Bar = 0.04f;
 
@@ -175,5 +176,16 @@ public static class HospitalModels
             .Box(new Vector3(size.X, size.Y, size.Z * 0.6f), new Vector3(0, size.Y * 0.5f, hz - size.Z * 0.3f), ModelSwatch.Steel)
             .Box(new Vector3(size.X - 0.08f, size.Y - 0.08f, size.Z * 0.4f), new Vector3(0, size.Y * 0.5f, -hz + size.Z * 0.2f), ModelSwatch.Paper)
             .Build("LightBox");
+    }
+
+    /// <summary>A lit sign on a wall: a cross on a backing plate, its back towards +Z.</summary>
+    public static Mesh Cross(Vector3 size)
+    {
+        float arm = size.X * 0.3f, depth = size.Z * 0.5f, hz = size.Z * 0.5f;
+        return new ModelParts()
+            .Box(new Vector3(size.X, size.Y, depth), new Vector3(0, size.Y * 0.5f, hz - depth * 0.5f), ModelSwatch.Steel)
+            .Box(new Vector3(size.X * 0.8f, arm, depth), new Vector3(0, size.Y * 0.5f, -hz + depth * 0.5f), ModelSwatch.Liquid)
+            .Box(new Vector3(arm, size.Y * 0.8f, depth), new Vector3(0, size.Y * 0.5f, -hz + depth * 0.5f), ModelSwatch.Liquid)
+            .Build("Cross");
     }
 }
