@@ -17,7 +17,12 @@ public sealed class PlayRandomSound : Component
     public int schoolIntervalLow = 20;
     public int schoolIntervalHigh = 60;
 
-    protected override void Start() => StartRoutine(Loop());
+    protected override void Start()
+    {
+        // Made now, off the game thread, rather than at its first play a long way into the run.
+        _ = Runtime.Audio.PreloadInBackground(variationName);
+        StartRoutine(Loop());
+    }
 
     private IEnumerator Loop()
     {
