@@ -33,35 +33,19 @@ public static class HospitalFittings
     public static readonly LevelKind DripStand = Fitting("DripStand", DripStandSize, HospitalModels.DripStand, collider: false);
 
     /// <summary>A ceiling fitting: give its <c>y</c> as the ceiling's height less its own.</summary>
-    public static readonly LevelKind Tube = new("Tube", LevelKindShape.Solid)
-    {
-        Size = TubeSize, HasCollider = false, Look = ModelUnits.Look(HospitalModels.Tube, TubeSize, TubeGlow).Show,
-    };
+    public static readonly LevelKind Tube = Glowing("Tube", TubeSize, HospitalModels.Tube, TubeGlow);
 
     /// <summary>A tube that stutters off and on by itself.</summary>
-    public static readonly LevelKind FlickeringTube = new("FlickeringTube", LevelKindShape.Solid)
-    {
-        Size = TubeSize, HasCollider = false, Look = ModelUnits.Look(HospitalModels.Tube, TubeSize, TubeGlow).Show,
-        SetUp = (go, _) => go.AddComponent<FlickeringTube>(),
-    };
+    public static readonly LevelKind FlickeringTube = Glowing("FlickeringTube", TubeSize, HospitalModels.Tube, TubeGlow,
+        setUp: (go, _) => go.AddComponent<FlickeringTube>());
 
-    public static readonly LevelKind TheatreLamp = new("TheatreLamp", LevelKindShape.Solid)
-    {
-        Size = TheatreLampSize, HasCollider = false, Look = ModelUnits.Look(HospitalModels.TheatreLamp, TheatreLampSize, LampGlow).Show,
-    };
+    public static readonly LevelKind TheatreLamp = Glowing("TheatreLamp", TheatreLampSize, HospitalModels.TheatreLamp, LampGlow);
 
     /// <summary>The X-ray light box on a wall (its back towards +Z).</summary>
-    public static readonly LevelKind Negatoscope = new("Negatoscope", LevelKindShape.Solid)
-    {
-        Layer = Layers.Prop, Size = LightBoxSize, HasCollider = false,
-        Look = ModelUnits.Look(HospitalModels.LightBox, LightBoxSize, ScreenGlow).Show,
-    };
+    public static readonly LevelKind Negatoscope = Glowing("Negatoscope", LightBoxSize, HospitalModels.LightBox, ScreenGlow, Layers.Prop);
 
     /// <summary>The green cross of the casualty department, lit on a wall (its back towards +Z).</summary>
-    public static readonly LevelKind CrossSign = new("CrossSign", LevelKindShape.Solid)
-    {
-        Size = CrossSize, HasCollider = false, Look = ModelUnits.Look(HospitalModels.Cross, CrossSize, SignGlow).Show,
-    };
+    public static readonly LevelKind CrossSign = Glowing("CrossSign", CrossSize, HospitalModels.Cross, SignGlow);
 
     /// <summary>The gramophone, tapped to play; the record player turns its "teller" (the disc) and its "arm".</summary>
     public static readonly LevelKind Gramofon = KindTemplates.Furniture("Gramofon", GramophoneSize, container: false,
@@ -99,6 +83,14 @@ public static class HospitalFittings
         Attributes = [Choice("entry", null, JournalEntries), Choice("look", null, [.. StoryLooks.Keys])],
         Look = (build, obj) => StoryLooks[obj.Definition.Text("look")].Show(build, obj),
     };
+
+    /// <summary>Something that gives light and stands in nobody's way.</summary>
+    private static LevelKind Glowing(string name, Vector3 size, Func<Vector3, Mesh> model, LevelMaterial glow, int layer = Layers.Default,
+        Action<GameObject, LevelObjectDefinition>? setUp = null) =>
+        new(name, LevelKindShape.Solid)
+        {
+            Layer = layer, Size = size, HasCollider = false, Look = ModelUnits.Look(model, size, glow).Show, SetUp = setUp,
+        };
 
     private static LevelKind Fitting(string name, Vector3 size, Func<Vector3, Mesh> model, bool collider = true) =>
         new(name, LevelKindShape.Solid)
