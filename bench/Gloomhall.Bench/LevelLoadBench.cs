@@ -6,7 +6,7 @@ using Gloomhall.Levels;
 namespace Gloomhall.Bench;
 
 /// <summary>
-/// The Mansion from its file to its first frame: reading and checking the file, building the scene in
+/// A level (the Mansion, the Hospital) from its file to its first frame: reading and checking the file, building the scene in
 /// background slices (colliders, lit merged surfaces, objects, walkable mesh), activating it. The
 /// budget is one second from the continue tap; the held-back case is what the player waits for when
 /// the loading screen has already built the level.
@@ -14,19 +14,22 @@ namespace Gloomhall.Bench;
 [MemoryDiagnoser]
 public class LevelLoadBench
 {
-    private readonly string _path = LevelScenes.PathOf("Mansion");
+    [Params("Mansion", "Hospital")]
+    public string Level { get; set; } = "Mansion";
+
+    private string LevelPath => LevelScenes.PathOf(Level);
     private HeadlessHost? _held;
     private SceneLoadOperation? _heldLoad;
 
     [Benchmark]
-    public LevelDefinition ParseMansion() => LevelParser.ParseFile(_path, GameLevelKinds.Create());
+    public LevelDefinition ParseLevel() => LevelParser.ParseFile(LevelPath, GameLevelKinds.Create());
 
     [Benchmark]
-    public int LoadMansionToFirstFrame()
+    public int LoadLevelToFirstFrame()
     {
         using var host = new HeadlessHost();
-        host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(_path, GameLevelKinds.Create()));
-        var op = host.Runtime.Scenes.LoadAsync("Mansion");
+        host.Runtime.Scenes.Register(Level, LevelScenes.Builder(LevelPath, GameLevelKinds.Create()));
+        var op = host.Runtime.Scenes.LoadAsync(Level);
         int frames = 0;
         while (!op.IsDone)
         {
@@ -41,8 +44,8 @@ public class LevelLoadBench
     public void BuildBehindTheLoadingScreen()
     {
         _held = new HeadlessHost();
-        _held.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(_path, GameLevelKinds.Create()));
-        _heldLoad = _held.Runtime.Scenes.LoadAsync("Mansion");
+        _held.Runtime.Scenes.Register(Level, LevelScenes.Builder(LevelPath, GameLevelKinds.Create()));
+        _heldLoad = _held.Runtime.Scenes.LoadAsync(Level);
         _heldLoad.AllowSceneActivation = false;
         while (_heldLoad.Progress < 0.9f) _held.Frame();
     }

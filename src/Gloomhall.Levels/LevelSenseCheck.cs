@@ -47,8 +47,47 @@ public static class LevelSenseCheck
                 errors.Add(new LevelError(floor.First().Location,
                     $"no patrol node of floor {floor.Key} can be reached from the player start: the monster would patrol where the player never comes"));
 
-        if (needs != null) CheckBags(level, needs, walker, wholeFile, errors);
+        if (needs != null)
+        {
+            CheckBags(level, needs, walker, wholeFile, errors);
+            CheckCounts(level, needs.Counts, wholeFile, errors);
+            CheckSpots(level, needs.Spots, walker, errors);
+        }
         return errors;
+    }
+
+    private static void CheckCounts(LevelDefinition level, IReadOnlyList<LevelCountNeed> counts, SourceLocation wholeFile, List<LevelError> errors)
+    {
+        foreach (var need in counts)
+        {
+            var objects = level.ObjectsOfKind(need.Kind).ToList();
+            if (!need.OnEachFloor)
+            {
+                if (objects.Count < need.AtLeast)
+                    errors.Add(new LevelError(wholeFile, $"the level has {objects.Count} '{need.Kind}' but needs at least {need.AtLeast}: {need.Why}"));
+                continue;
+            }
+            foreach (var floor in level.Floors)
+            {
+                int here = objects.Count(o => o.Floor == floor.Index);
+                if (here < need.AtLeast)
+                    errors.Add(new LevelError(wholeFile,
+                        $"floor {floor.Index} has {here} '{need.Kind}' but each floor needs at least {need.AtLeast}: {need.Why}"));
+            }
+        }
+    }
+
+    private static void CheckSpots(LevelDefinition level, IReadOnlyList<LevelSpotNeed> spots, Walker walker, List<LevelError> errors)
+    {
+        foreach (var need in spots)
+            foreach (var o in level.ObjectsOfKind(need.Kind))
+            {
+                float x = o.Number(need.XAttribute), z = o.Number(need.ZAttribute);
+                var spot = new Vector3(x, level.Floors[o.Floor].Elevation, z);
+                if (!walker.Reaches(spot, o.Floor, need.Within))
+                    errors.Add(new LevelError(o.Location,
+                        $"{need.What} of '{o.Id}' at x={Show(x)} z={Show(z)} is off the walkable floor the player start leads to: none within {Show(need.Within)} m, or the nearest is walled off"));
+            }
     }
 
     /// <summary>

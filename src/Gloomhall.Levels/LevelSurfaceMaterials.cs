@@ -30,6 +30,13 @@ public static class LevelSurfaceMaterials
         ["fabric"] = new("Plaster", 5, new Color(0.55f, 0.5f, 0.45f), 1f),
         ["metal"] = new("Metal", 0, Color.White, 1.5f),
         ["attic"] = new("WoodenFloor", 3, new Color(0.7f, 0.62f, 0.55f), 1.4f),
+        ["linoleum"] = new("Linoleum", 0, Color.White, 3f),
+        ["linoleumBlue"] = new("Linoleum", 1, new Color(0.78f, 0.88f, 1f), 3f),
+        ["paintGreen"] = new("Paint", 0, new Color(0.7f, 1f, 0.84f), 2.2f),
+        ["paintCream"] = new("Paint", 1, new Color(1f, 0.95f, 0.8f), 2.2f),
+        ["wardWall"] = new("WardWall", 0, Color.White, 3.4f),
+        ["tileWhite"] = new("Tiles", 3, new Color(1f, 0.98f, 0.95f), 0.6f),
+        ["tileGreen"] = new("Tiles", 4, new Color(0.74f, 1f, 0.88f), 0.6f),
     };
 
     /// <summary>A fresh material for a surface; an unknown name (which the level check refuses) shows as plaster.</summary>
@@ -54,6 +61,9 @@ public static class LevelSurfaceMaterials
         "Tiles" => ProceduralTextures.Tiles(seed),
         "Concrete" => ProceduralTextures.Concrete(seed),
         "Metal" => ProceduralTextures.Metal(seed),
+        "Linoleum" => ProceduralTextures.Linoleum(seed),
+        "Paint" => ProceduralTextures.Paint(seed),
+        "WardWall" => ProceduralTextures.WardWall(seed),
         _ => ProceduralTextures.Plaster(seed),
     };
 }

@@ -10,10 +10,10 @@ using RL = Raylib_cs.Raylib;
 namespace Gloomhall.Bench;
 
 /// <summary>
-/// Whole-frame timing of the Mansion drawn at 1280×720 from everywhere a player can stand: a
-/// player's camera at every patrol node, turning a full circle, frames not capped (draw, swap).
-/// Run under Xvfb:
-/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Gloomhall.Bench -- mansion [frames per node]</c>
+/// Whole-frame timing of a level drawn at 1280×720 from everywhere a player can stand: a player's
+/// camera at every patrol node, turning a full circle, frames not capped (draw, swap). The Mansion
+/// unless another level is named. Run under Xvfb:
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Gloomhall.Bench -- mansion [LEVEL] [frames per node]</c>
 /// </summary>
 public static class MansionTourTiming
 {
@@ -23,16 +23,22 @@ public static class MansionTourTiming
 
     public static void Run(string[] args)
     {
+        string level = "Mansion";
+        if (args.Length > 0 && !int.TryParse(args[0], out _))
+        {
+            level = args[0];
+            args = args[1..];
+        }
         int perNode = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : DefaultFramesPerNode;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(FrameTiming.Width, FrameTiming.Height, "Gloomhall Mansion tour timing");
+        RL.InitWindow(FrameTiming.Width, FrameTiming.Height, $"Gloomhall {level} tour timing");
         try
         {
             using var host = new HeadlessHost();
             host.Runtime.ScreenWidth = FrameTiming.Width;
             host.Runtime.ScreenHeight = FrameTiming.Height;
-            host.Runtime.Scenes.Register("Mansion", LevelScenes.Builder(LevelScenes.PathOf("Mansion"), GameLevelKinds.Create()));
-            var load = host.Runtime.Scenes.LoadAsync("Mansion");
+            host.Runtime.Scenes.Register(level, LevelScenes.Builder(LevelScenes.PathOf(level), GameLevelKinds.Create()));
+            var load = host.Runtime.Scenes.LoadAsync(level);
             while (!load.IsDone) host.Frame();
             host.Frame();
 
@@ -67,6 +73,7 @@ public static class MansionTourTiming
                 }
             }
             times.Sort();
+            Console.Write($"{level}: ");
             Console.WriteLine($"{nodes.Count} places × {perNode} headings = {times.Count} frames: median {FrameTiming.Percentile(times, 0.5):0.00} ms, p95 {FrameTiming.Percentile(times, 0.95):0.00} ms, max {times[^1]:0.00} ms (at {worst.At}, heading {worst.Yaw:0}°)");
         }
         finally { RL.CloseWindow(); }

@@ -182,6 +182,9 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     /// <summary>Synthesizes every built-in sound on worker threads while the game goes on (a launch screen, say).</summary>
     public Task PreloadInBackground() => _library.SynthesizeAllInBackground();
 
+    /// <summary>Synthesizes one group's sounds on worker threads, so that its first play (mid-run, say) makes nothing on the game thread.</summary>
+    public Task PreloadInBackground(string group) => _library.SynthesizeGroupInBackground(group);
+
     void IRuntimeSystem.LateUpdate() => LateUpdate();
 
     /// <summary>Drops finished voices and moves positional ones with their sources and the listener.</summary>

@@ -76,6 +76,13 @@ internal sealed class SoundLibrary
         return Task.Run(() => Synthesize(pending));
     }
 
+    /// <summary>As <see cref="SynthesizeAllInBackground"/> for the sounds of one group only (none if there is no such group).</summary>
+    public Task SynthesizeGroupInBackground(string name)
+    {
+        var pending = Find(name)?.Variations.Where(v => !v.IsReady).ToArray() ?? [];
+        return pending.Length == 0 ? Task.CompletedTask : Task.Run(() => Synthesize(pending));
+    }
+
     private SoundVariation[] Snapshot() => _groups.Values.SelectMany(g => g.Variations).Where(v => !v.IsReady).ToArray();
 
     private static void Synthesize(SoundVariation[] variations) => Parallel.ForEach(variations, v => _ = v.Clip);

@@ -98,6 +98,16 @@ internal static class FoleyRecipes
         return Synth.Finish(b);
     }
 
+    /// <summary>A tall clock in the hall: four seconds of its tick and tock, the tock a little lower.</summary>
+    public static float[] ClockTicks(Synth s)
+    {
+        var b = s.Buffer(4.3f);
+        for (int i = 0; i < 8; i++) Knock(s, b, 0.05f + i * 0.5f, 0.5f, i % 2 == 0 ? 900f : 760f);
+        s.HighPass(b, 300f);
+        Synth.Reverb(b, 0.35f, 0.7f);
+        return Synth.Finish(b, 0.6f);
+    }
+
     /// <summary>Old paper turned and folded: grains of crackle in the high band.</summary>
     public static float[] Paper(Synth s)
     {

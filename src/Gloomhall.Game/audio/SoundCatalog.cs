@@ -8,8 +8,9 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// The game's sound groups and their variations, with the recipe that makes each one. Every name the
-/// game plays is here; the ambient groups at the end ("creak", "knock", "whisper", "wind") and
-/// "footsteps" are for level data and the footstep handler.
+/// game plays is here; the ambient groups at the end ("creak", "knock", "whisper", "wind", "clock", and the
+/// Hospital's "tubes", "monitor", "trolley", "freezerHum", "drip") and "footsteps" are for level data
+/// and the footstep handler.
 /// </summary>
 public static class SoundCatalog
 {
@@ -149,5 +150,11 @@ public static class SoundCatalog
         new("knock", [new("knocks", Knocks, 0.8f)], MaxDistance: 30f),
         new("whisper", [new("whisper", Whisper, 0.6f), new("whisperEcho", Whisper, 0.6f)], MaxDistance: 12f),
         new("wind", [new("howl", Wind, 0.5f)], MaxDistance: 40f),
+        new("clock", [new("ticks", ClockTicks, 0.5f)], MaxDistance: 16f, Voices: 1),
+        new("tubes", [new("buzz", HospitalRecipes.TubeBuzz, 0.5f)], MaxDistance: 14f),
+        new("monitor", [new("beeps", HospitalRecipes.MonitorBeep, 0.5f)], MaxDistance: 20f, Voices: 1),
+        new("trolley", [new("squeal", HospitalRecipes.TrolleySqueal, 0.6f)], MaxDistance: 30f, Voices: 1),
+        new("freezerHum", [new("drone", HospitalRecipes.FreezerHum, 0.5f)], MaxDistance: 12f, Voices: 1),
+        new("drip", [new("drops", HospitalRecipes.Drip, 0.6f)], MaxDistance: 10f),
     ];
 }

@@ -13,6 +13,9 @@ public sealed class ProceduralTextureTests
         "Tiles" => ProceduralTextures.Tiles(seed),
         "Plaster" => ProceduralTextures.Plaster(seed),
         "Concrete" => ProceduralTextures.Concrete(seed),
+        "Linoleum" => ProceduralTextures.Linoleum(seed),
+        "Paint" => ProceduralTextures.Paint(seed),
+        "WardWall" => ProceduralTextures.WardWall(seed),
         _ => ProceduralTextures.Metal(seed),
     };
 

@@ -6,9 +6,9 @@ namespace Gloomhall.Game.Tests.autoplay;
 public class AutoplayTests
 {
     /// <summary>Plays one run to its result screen and gives what the bot saw.</summary>
-    private static AutoplayResult Play(Enemy monster, Difficulty difficulty, int seed)
+    private static AutoplayResult Play(Enemy monster, Difficulty difficulty, int seed, Level level = Level.Mansion)
     {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: monster, Difficulty: difficulty, Autoplay: true));
+        using var game = new GameHost(new LaunchSettings(Level: level, Monster: monster, Difficulty: difficulty, Autoplay: true));
         GameRandom.Seed(seed);
         game.Launch();
         var bot = game.Find<AutoplayBot>();
@@ -31,6 +31,17 @@ public class AutoplayTests
         Assert.Equal(AutoplayOutcome.Win, result.Outcome);
         Assert.Equal(bags, result.Bags);
         Assert.True(GameState.escaped);
+    }
+
+    /// <summary>The Hospital keeps 30 of its spots on Hard and needs them all.</summary>
+    [Theory]
+    [InlineData(Difficulty.Easy, 12, 4)]
+    [InlineData(Difficulty.Hard, 30, 6)]
+    public void With_nothing_hunting_the_bot_escapes_the_hospital_with_every_bag_it_needs(Difficulty difficulty, int bags, int seed)
+    {
+        var result = Play(Enemy.Sandbox, difficulty, seed, Level.Hospital);
+        Assert.Equal(AutoplayOutcome.Win, result.Outcome);
+        Assert.Equal(bags, result.Bags);
     }
 
     [Theory]

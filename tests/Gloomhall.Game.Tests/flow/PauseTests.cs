@@ -132,8 +132,8 @@ public class PauseTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetFloat(PlayerPrefsKeys.BRIGHTNESS, 0.7f);
-        using var game = new GameHost(new LaunchSettings(Level: Level.Hospital), prefs).Launch();
-        game.RunUntilScene("Hospital", 3);
+        using var game = new GameHost(new LaunchSettings(Level: Level.School), prefs).Launch();
+        game.RunUntilScene("School", 3);
         Assert.Equal(0.7f, GameBrightness.Current);
         var player = new GameObject("Player", game.Runtime.Scenes.ActiveScene!) { Tag = "Player" }.AddComponent<FirstPersonController>();
         game.Find<PauseManager>().ShowMenu();

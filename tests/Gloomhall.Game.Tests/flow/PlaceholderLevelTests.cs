@@ -5,11 +5,10 @@ namespace Gloomhall.Game.Tests.flow;
 /// <summary>The stand-in rooms of the levels not built yet: a run there earns only what it took.</summary>
 public sealed class PlaceholderLevelTests
 {
-    [Theory]
-    [InlineData(Level.Hospital)]
-    [InlineData(Level.School)]
-    public void A_lost_run_pays_nothing_for_the_bags_of_the_run_before(Level level)
+    [Fact]
+    public void A_lost_run_pays_nothing_for_the_bags_of_the_run_before()
     {
+        const Level level = Level.School;
         GameState.ResetForNewProcess();
         GameState.bagsCollected = 9; // the last run's count, still in the game state
         using var run = new RunScope(Enemy.Sandbox, coins: 50, level: level);
@@ -26,11 +25,11 @@ public sealed class PlaceholderLevelTests
     [Fact]
     public void The_exit_opens_only_once_the_runs_bags_are_taken_and_the_win_pays_for_them()
     {
-        using var run = new RunScope(Enemy.Sandbox, coins: 0, level: Level.Hospital);
+        using var run = new RunScope(Enemy.Sandbox, coins: 0, level: Level.School);
         var feedback = run.Find<FeedbackLabel>().textField!;
         run.Button("Escape").Click();
         run.Host.Frame();
-        Assert.Equal(Level.Hospital.ToString(), run.Game.ActiveScene);
+        Assert.Equal(Level.School.ToString(), run.Game.ActiveScene);
         Assert.Equal(Localization.Get("QuitCondition"), feedback.Text);
 
         var manager = run.Find<MoneyBagsManager>();

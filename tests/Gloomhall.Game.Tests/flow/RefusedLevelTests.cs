@@ -69,9 +69,9 @@ public class RefusedLevelTests
     [Fact]
     public void A_level_without_a_file_of_its_own_yet_plays_its_placeholder_room()
     {
-        RunFrom(Level.Hospital, _ => { }, (game, _) =>
+        RunFrom(Level.School, _ => { }, (game, _) =>
         {
-            game.RunUntilScene("Hospital", 10);
+            game.RunUntilScene("School", 10);
             Assert.NotNull(game.Runtime.Find("Escape"));
             Assert.Empty(MenuNotice.Waiting);
         });

@@ -5,7 +5,7 @@ namespace Gloomhall.Game.Tests.flow;
 /// <summary>The whole game started straight into a level, with analytics recorded.</summary>
 internal sealed class RunScope : IDisposable
 {
-    public RunScope(Enemy monster = Enemy.Rozuvi, int? coins = null, Mode mode = Mode.STANDARD, Level level = Level.Hospital)
+    public RunScope(Enemy monster = Enemy.Rozuvi, int? coins = null, Mode mode = Mode.STANDARD, Level level = Level.School)
     {
         var prefs = new MemoryPreferenceStore();
         if (coins is { } c) prefs.SetInt(PlayerPrefsKeys.COINS, c);

@@ -31,7 +31,7 @@ public class ReviveTests
         Assert.False(run.Button("ReviveWithCoins").GameObject.ActiveInHierarchy);
         run.Events.Single(AnalyticsEventNames.ReviveSuccessful);
         run.Host.Run(1);
-        Assert.Equal("Hospital", run.Game.ActiveScene);
+        Assert.Equal("School", run.Game.ActiveScene);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class ReviveTests
         Catch(run);
         run.Button("ReviveDecline").Click();
         Assert.Equal(soClose, posted);
-        if (canEscape) Assert.Equal("Hospital", sceneWhenPosted);
+        if (canEscape) Assert.Equal("School", sceneWhenPosted);
         run.Events.Single(AnalyticsEventNames.ReviveCancel);
         Assert.InRange(GameState.runTime, ReviveManager.ShowDelay, ReviveManager.ShowDelay + 1f);
         run.Game.RunUntilScene(MyScenes.GAME_OVER, 3);

@@ -214,4 +214,43 @@ public class LevelSenseTests
             dir.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_level_short_of_a_kind_it_must_hold_is_refused_with_the_reason_once_per_floor_or_once_in_all()
+    {
+        var needs = ThreeBags with
+        {
+            Counts =
+            [
+                new("node", 1, OnEachFloor: true, "patrols"),
+                new("node", 2, OnEachFloor: true, "loops"),
+                new("StartingPosition", 2, OnEachFloor: false, "two wake-up spots"),
+            ],
+        };
+        Assert.Equal(
+        [
+            "Sense.level:1:1: floor 0 has 1 'node' but each floor needs at least 2: loops",
+            "Sense.level:1:1: floor 1 has 1 'node' but each floor needs at least 2: loops",
+            "Sense.level:1:1: the level has 1 'StartingPosition' but needs at least 2: two wake-up spots",
+        ], Build(Fixture, needs).Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void A_spot_an_object_names_must_lie_by_walkable_floor_the_start_leads_to()
+    {
+        var needs = ThreeBags with { Spots = [new("CharliePortal", "entryX", "entryZ", 2f, "the entry point")] };
+        // One entry in the hall, one in front of a wardrobe (off the floor but within reach of it), one in a closet shut on every side.
+        string[] portals =
+        [
+            "marker CharliePortal id=near floor=0 x=2 z=7.5 entryX=2 entryZ=6.5",
+            "furniture wardrobe floor=0 x=10 z=7.4 w=1.6 d=1.2 h=2",
+            "marker CharliePortal id=wardrobe floor=0 x=10 z=7.9 entryX=10 entryZ=7.4",
+            "wall floor=0 x1=16 z1=6 x2=18 z2=6", "wall floor=0 x1=16 z1=6 x2=16 z2=8",
+            "marker CharliePortal id=closet floor=0 x=17.5 z=7.9 entryX=17.2 entryZ=7.2",
+        ];
+        var error = Assert.Single(Build([.. Fixture, .. portals], needs));
+        Assert.Equal(Fixture.Length + portals.Length, error.Location.Line);
+        Assert.Equal("the entry point of 'closet' at x=17.2 z=7.2 is off the walkable floor the player start leads to: none within 2 m, or the nearest is walled off",
+            error.Message);
+    }
 }

@@ -36,6 +36,15 @@ public sealed class ModelTests(ITestOutputHelper output)
         ["Painting"] = (Decor.Painting, RoomModels.PaintingBudget),
         ["Rug"] = (Decor.Rug, RoomModels.RugBudget),
         ["Chandelier"] = (Decor.Chandelier, RoomModels.ChandelierBudget),
+        ["HospitalBed"] = (HospitalFittings.HospitalBed, HospitalModels.BedBudget),
+        ["Gurney"] = (HospitalFittings.Gurney, HospitalModels.GurneyBudget),
+        ["Wheelchair"] = (HospitalFittings.Wheelchair, HospitalModels.WheelchairBudget),
+        ["DripStand"] = (HospitalFittings.DripStand, HospitalModels.DripStandBudget),
+        ["Tube"] = (HospitalFittings.Tube, HospitalModels.TubeBudget),
+        ["TheatreLamp"] = (HospitalFittings.TheatreLamp, HospitalModels.TheatreLampBudget),
+        ["Negatoscope"] = (HospitalFittings.Negatoscope, HospitalModels.LightBoxBudget),
+        ["Gramofon"] = (HospitalFittings.Gramofon, HospitalModels.GramophoneBudget),
+        ["CrossSign"] = (HospitalFittings.CrossSign, HospitalModels.CrossBudget),
     };
 
     public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);

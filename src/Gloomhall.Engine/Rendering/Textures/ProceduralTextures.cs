@@ -18,17 +18,25 @@ public static class ProceduralTextures
     public static Texture2D Plaster(int seed = 0) => Get("Plaster", seed);
     public static Texture2D Concrete(int seed = 0) => Get("Concrete", seed);
     public static Texture2D Metal(int seed = 0) => Get("Metal", seed);
+    public static Texture2D Linoleum(int seed = 0) => Get("Linoleum", seed);
+
+    /// <summary>Flaking gloss paint, grey so that a tint gives its colour.</summary>
+    public static Texture2D Paint(int seed = 0) => Get("Paint", seed);
+
+    /// <summary>Two coats of paint, dark below and pale above; one repeat is one storey of wall.</summary>
+    public static Texture2D WardWall(int seed = 0) => Get("WardWall", seed);
 
     /// <summary>Paints the default set ahead of the first level so no frame waits for it.</summary>
     public static void Warm()
     {
         Parallel.Invoke(
             () => Wallpaper(), () => WoodenFloor(), () => Tiles(),
-            () => Plaster(), () => Concrete(), () => Metal());
+            () => Plaster(), () => Concrete(), () => Metal(),
+            () => Linoleum(), () => Paint(), () => WardWall());
     }
 
     /// <summary>The names <see cref="Create"/> takes.</summary>
-    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal"];
+    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal", "Linoleum", "Paint", "WardWall"];
 
     /// <summary>Paints a fresh, uncached texture of a kind in <see cref="Kinds"/>.</summary>
     public static Texture2D Create(string kind, int seed)
@@ -41,6 +49,9 @@ public static class ProceduralTextures
             "Plaster" => StonePainter.Plaster,
             "Concrete" => StonePainter.Concrete,
             "Metal" => StonePainter.Metal,
+            "Linoleum" => LinoleumPainter.Paint,
+            "Paint" => PaintPainter.Paint,
+            "WardWall" => PaintPainter.WardWall,
             _ => throw new ArgumentException($"No procedural texture '{kind}'; known: {string.Join(", ", Kinds)}.", nameof(kind)),
         };
         var tex = new Texture2D(Size, Size, $"{kind}{seed}");

@@ -17,7 +17,8 @@ public sealed class EyesManager : CustomSingleton<EyesManager>
     private const float PotionVolume = 1f;
 
     public int eyesAvailable;
-    public int eyesToCollect = 12;
+    public const int DefaultEyesToCollect = 12;
+    public int eyesToCollect = DefaultEyesToCollect;
     public int eyesCollected;
     public bool firstUseOfEye = true;
     public int eyesCounter;

@@ -69,14 +69,19 @@ public static class LevelRun
 
     /// <summary>
     /// What the chosen run asks of a level file: the bags it places per floor and how many open the
-    /// exit (none in ENDLESS), and how far the player reaches for them. Null when the run has no
+    /// exit (none in ENDLESS), how far the player reaches for them, and what the level must hold for
+    /// any monster the chooser may put there (see <see cref="LevelContentNeeds"/>). Null when the run has no
     /// configuration (the level is then not checked for bags).
     /// </summary>
     public static LevelRunNeeds? Needs()
     {
         if (!LevelConfig.TryResolveCurrentRun(out var config)) return null;
         int toCollect = GameState.currentMode == Mode.ENDLESS ? 0 : config.GetBagsToCollect();
-        return new LevelRunNeeds(config.GetBagsToActivate(), toCollect, PlayerFactory.EyeHeight, InteractionManager.PickDistance);
+        return new LevelRunNeeds(config.GetBagsToActivate(), toCollect, PlayerFactory.EyeHeight, InteractionManager.PickDistance)
+        {
+            Counts = LevelContentNeeds.Counts(GameState.currentLevel),
+            Spots = LevelContentNeeds.SpotsOf(GameState.currentLevel),
+        };
     }
 
     /// <summary>Coins, the pause menu, the run's HUD and the revive and more-eyes windows, which every level scene carries.</summary>

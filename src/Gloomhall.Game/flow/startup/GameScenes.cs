@@ -10,7 +10,7 @@ public static class GameScenes
     /// Levels that are built from their file and must have one. The others stand in as a placeholder
     /// room until a file is written for them.
     /// </summary>
-    public static readonly IReadOnlyList<Level> LevelsWithFiles = [Level.Mansion];
+    public static readonly IReadOnlyList<Level> LevelsWithFiles = [Level.Mansion, Level.Hospital];
 
     public static void RegisterAll(SceneManager scenes)
     {

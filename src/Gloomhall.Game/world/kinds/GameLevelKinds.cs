@@ -63,5 +63,16 @@ public static class GameLevelKinds
         .Add(Doorways.ShuttingDoor)
         .Add(Doorways.BasementDoor)
         .Add(Doorways.SecretRoomDoor)
-        .Add(Doorways.Exit);
+        .Add(Doorways.Exit)
+        .Add(HospitalFittings.HospitalBed)
+        .Add(HospitalFittings.Gurney)
+        .Add(HospitalFittings.Wheelchair)
+        .Add(HospitalFittings.DripStand)
+        .Add(HospitalFittings.Tube)
+        .Add(HospitalFittings.FlickeringTube)
+        .Add(HospitalFittings.TheatreLamp)
+        .Add(HospitalFittings.Negatoscope)
+        .Add(HospitalFittings.CrossSign)
+        .Add(HospitalFittings.Gramofon)
+        .Add(HospitalFittings.JournalInteraction);
 }

@@ -28,7 +28,7 @@ public sealed class PlaySoundWhenPlayerInTrigger : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(GameRandom.Range(intervalMin, intervalMax + 1));
+            yield return Wait.Seconds(GameRandom.Range(intervalMin, intervalMax));
             Runtime.Audio.PlaySound3DAtTransform(variationName, Transform);
         }
     }

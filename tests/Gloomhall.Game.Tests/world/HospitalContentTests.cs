@@ -1,0 +1,162 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Levels;
+
+namespace Gloomhall.Game.Tests.World;
+
+/// <summary>
+/// The Hospital from its file, built once and walked on its own walkable mesh as the game has it once
+/// the level runs: the doors stand open and their leaves keep walkers off the floor they swing over.
+/// </summary>
+public sealed class HospitalFixture : IDisposable
+{
+    public static readonly string HospitalPath = Path.Combine(AppContext.BaseDirectory, "content", "levels", "Hospital.level");
+
+    public HospitalFixture()
+    {
+        Level = LevelParser.ParseFile(HospitalPath, GameLevelKinds.Create());
+        Host = new HeadlessHost();
+        GameContent.Install(Host.Runtime);
+        Host.Runtime.Scenes.Register("Hospital", LevelScenes.Builder(HospitalPath, GameLevelKinds.Create()));
+        var op = Host.Runtime.Scenes.LoadAsync("Hospital");
+        Assert.True(Host.RunUntil(() => op.IsDone, maxSeconds: 60));
+    }
+
+    public LevelDefinition Level { get; }
+    public HeadlessHost Host { get; }
+    public NavigationWorld Navigation => Host.Runtime.Navigation;
+
+    public void Dispose() => Host.Dispose();
+}
+
+public sealed class HospitalContentTests(HospitalFixture hospital) : IClassFixture<HospitalFixture>
+{
+    private int Count(string kind, int? floor = null) =>
+        hospital.Level.ObjectsOfKind(kind).Count(o => floor == null || o.Floor == floor);
+
+    public static TheoryData<string, int, int?> Quotas => new()
+    {
+        // Hard and Nightmare keep 12, 6 and 12 bags and need all 30: more spots than that on each floor.
+        { "MoneyBag", 16, 0 }, { "MoneyBag", 9, 1 }, { "MoneyBag", 16, 2 },
+        { "Eye", 5, 0 }, { "Eye", 5, 1 }, { "Eye", 5, 2 },
+        { "node", 12, 0 }, { "node", 12, 1 }, { "node", 12, 2 },
+        { "CharliePortal", 3, 0 }, { "CharliePortal", 3, 1 }, { "CharliePortal", 3, 2 },
+        { "Potion0", 1, 0 }, { "Potion0", 1, 1 }, { "Potion0", 1, 2 },
+        { "Meat", 2, 0 }, { "Meat", 2, 1 }, { "Meat", 2, 2 },
+        { "Potion", 25, null }, { "StartingPosition", 4, null }, { "Exit", 3, null },
+        { "Freezer", 6, 0 }, { "Toilet", 2, null }, { "Cupboard", 4, null }, { "Drawer", 3, null }, { "Bathroom", 2, null },
+        { "HospitalBed", 10, null }, { "Gurney", 3, null }, { "Wheelchair", 2, null }, { "TheatreLamp", 1, 1 },
+        { "Tube", 30, null }, { "FlickeringTube", 3, null }, { "Gramofon", 1, 2 }, { "Negatoscope", 1, null },
+        { "Door", 30, null }, { "ShuttingDoor", 2, null }, { "StaticTv", 1, 1 }, { "BlackoutPc", 1, 1 }, { "Lamp", 1, 2 },
+        { "PlayRandomSound", 3, null }, { "SoundTrap", 3, null }, { "EatingRats", 1, null }, { "ActivateEnemy", 3, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quotas))]
+    public void The_hospital_holds_at_least_what_its_runs_need(string kind, int atLeast, int? floor)
+    {
+        Assert.True(Count(kind, floor) >= atLeast, $"{Count(kind, floor)} {kind} on floor {floor?.ToString() ?? "any"}, needs {atLeast}");
+    }
+
+    [Fact]
+    public void Three_storeys_with_two_stairs_up_from_each_lower_one_and_legends_in_pairs()
+    {
+        var level = hospital.Level;
+        Assert.Equal("Hospital", level.Name);
+        Assert.Equal(3, level.Floors.Count);
+        foreach (var f in level.Floors)
+            Assert.Equal(f.Index, level.GetFloor(f.Elevation + 1.7f)); // the player's eyes
+        Assert.Equal(2, level.Stairs.Count(s => s.From == 0));
+        Assert.Equal(2, level.Stairs.Count(s => s.From == 1));
+        Assert.Equal(Count("Potion0"), Count("Potion1"));
+        Assert.DoesNotContain(level.ObjectsOfKind("MoneyBag"), b => b.ContainerId != null); // every bag can be taken today
+        Assert.Equal(HospitalFittings.JournalEntries.Where(e => e != "HOSPITAL_RECORD_PLAYER").Order(),
+            level.ObjectsOfKind("JournalInteraction").Select(o => o.Text("entry")).Distinct().Order());
+    }
+
+    /// <summary>Every place something walks to or stands on lies on the walkable floor, on its own storey, joined to the player start.</summary>
+    [Fact]
+    public void Every_walker_marker_stands_on_walkable_floor_that_the_start_leads_to()
+    {
+        var level = hospital.Level;
+        var start = level.ObjectsOfKind("PlayerStart").Single().Position;
+        Assert.True(hospital.Navigation.SamplePosition(start, out var from, 0.3f));
+        var points = level.Objects.Where(o => o.Kind.Name is "node" or "StartingPosition" or "PlayerStart")
+            .Select(o => (What: $"{o.Kind.Name} line {o.Location.Line}", o.Floor, o.Position, Within: 0.3f))
+            .Concat(level.ObjectsOfKind("CharliePortal").Select(o => (What: $"portal entry line {o.Location.Line}", o.Floor,
+                new Vector3(o.Number("entryX"), level.Floors[o.Floor].Elevation, o.Number("entryZ")), Within: LevelContentNeeds.PortalEntryReach)));
+        var path = new NavMeshPath();
+        var problems = new List<string>();
+        foreach (var (what, floor, p, within) in points)
+        {
+            if (!hospital.Navigation.SamplePosition(p, out var hit, within) || level.GetFloor(hit.Position.Y) != floor)
+                problems.Add($"{what} at {p} is off the walkable floor");
+            else if (!hospital.Navigation.CalculatePath(from.Position, hit.Position, path) || path.Status != NavMeshPathStatus.PathComplete)
+                problems.Add($"{what} at {p} cannot be reached from the start");
+        }
+        Assert.Empty(problems);
+    }
+
+    /// <summary>Each difficulty's run, in each mode's counting, finds everything it needs: bags in reach and enough of them, and the counts.</summary>
+    [Theory]
+    [InlineData(Difficulty.Casual)]
+    [InlineData(Difficulty.Easy)]
+    [InlineData(Difficulty.Normal)]
+    [InlineData(Difficulty.Hard)]
+    [InlineData(Difficulty.Nightmare)]
+    public void A_run_of_every_difficulty_finds_what_it_needs(Difficulty difficulty)
+    {
+        var config = new LevelConfig(difficulty, Level.Hospital, Platform.Mobile, Enemy.Rozuvi);
+        var needs = new LevelRunNeeds(config.GetBagsToActivate(), config.GetBagsToCollect(), PlayerFactory.EyeHeight, InteractionManager.PickDistance)
+        {
+            Counts = LevelContentNeeds.Counts(Level.Hospital),
+            Spots = LevelContentNeeds.SpotsOf(Level.Hospital),
+        };
+        Assert.Empty(LevelSenseCheck.Check(hospital.Level, hospital.Navigation, needs).Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void A_hospital_short_of_portals_on_a_floor_is_refused_and_says_why()
+    {
+        var lines = File.ReadAllLines(HospitalFixture.HospitalPath);
+        var firstOnTop = Array.FindIndex(lines, l => l.StartsWith("marker CharliePortal floor=2", StringComparison.Ordinal));
+        var fewer = lines.Where((l, i) => !(l.StartsWith("marker CharliePortal floor=2", StringComparison.Ordinal) && i != firstOnTop)).ToArray();
+        using var level = new FixtureLevel("Hospital", string.Join('\n', fewer));
+        var parsed = LevelParser.ParseFile(level.Path, GameLevelKinds.Create());
+        var config = new LevelConfig(Difficulty.Normal, Level.Hospital, Platform.Mobile, Enemy.Charlie);
+        var needs = new LevelRunNeeds(config.GetBagsToActivate(), config.GetBagsToCollect(), PlayerFactory.EyeHeight, InteractionManager.PickDistance)
+        {
+            Counts = LevelContentNeeds.Counts(Level.Hospital),
+        };
+        var error = Assert.Single(LevelSenseCheck.Check(parsed, hospital.Navigation, needs));
+        Assert.StartsWith("Hospital.level:1:1: floor 2 has 1 'CharliePortal' but each floor needs at least 2: Charlie", error.ToString());
+    }
+
+    /// <summary>
+    /// A pickup shut inside a cubicle, a cupboard or a freezer, or sunk into a piece of furniture, is one
+    /// the tap never reaches (a bed's ends stand above its mattress, so what lies on a bed is not in it).
+    /// </summary>
+    [Fact]
+    public void No_loose_pickup_lies_inside_a_container_or_a_piece_of_furniture()
+    {
+        var level = hospital.Level;
+        var boxes = level.Objects.Where(o => o.Kind.Shape == LevelKindShape.Solid && o.Kind.Layer == Layers.Interactable && !o.Kind.Collectible)
+            .Select(o => (What: $"{o.Kind.Name} of line {o.Location.Line}", o.Floor, o.Position, Size: Turned(o.Size, o.Yaw)))
+            .Concat(level.Furniture.Select(f => (What: $"{f.Label} of line {f.Location.Line}", f.Floor, f.Position, f.Size)))
+            .ToList();
+        var problems = new List<string>();
+        foreach (var pickup in level.Objects.Where(o => o.Kind.Collectible && o.ContainerId == null))
+        {
+            var p = pickup.Position;
+            problems.AddRange(boxes.Where(b => b.Floor == pickup.Floor
+                    && MathF.Abs(p.X - b.Position.X) < b.Size.X / 2 - 0.02f && MathF.Abs(p.Z - b.Position.Z) < b.Size.Z / 2 - 0.02f
+                    && p.Y >= b.Position.Y - 0.01f && p.Y < b.Position.Y + b.Size.Y - 0.01f)
+                .Select(b => $"{pickup.Kind.Name} of line {pickup.Location.Line} is inside the {b.What}"));
+        }
+        Assert.Empty(problems);
+    }
+
+    /// <summary>The footprint of a box turned by a yaw in whole quarter turns.</summary>
+    private static Vector3 Turned(Vector3 size, float yaw) =>
+        MathF.Abs(MathF.Sin(yaw * MathF.PI / 180f)) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
+}
