@@ -8,7 +8,7 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// The game's sound groups and their variations, with the recipe that makes each one. Every name the
-/// game plays is here; the ambient groups at the end ("creak", "knock", "whisper", "wind", "clock", and the
+/// game plays is here; the ambient groups at the end ("creak", "knock", "whisper", "wind", "childLaugh", "scream", "clock", and the
 /// Hospital's "tubes", "monitor", "trolley", "freezerHum", "drip") and "footsteps" are for level data
 /// and the footstep handler.
 /// </summary>
@@ -150,6 +150,8 @@ public static class SoundCatalog
         new("knock", [new("knocks", Knocks, 0.8f)], MaxDistance: 30f),
         new("whisper", [new("whisper", Whisper, 0.6f), new("whisperEcho", Whisper, 0.6f)], MaxDistance: 12f),
         new("wind", [new("howl", Wind, 0.5f)], MaxDistance: 40f),
+        new("childLaugh", [new("giggle", s => Giggle(s, 4, 560f), 0.6f), new("giggleFar", s => Giggle(s, 3, 610f), 0.45f)], MaxDistance: 25f, Voices: 1),
+        new("scream", [new("shriek", GhostShriek, 0.7f)], MaxDistance: 40f, Voices: 1),
         new("clock", [new("ticks", ClockTicks, 0.5f)], MaxDistance: 16f, Voices: 1),
         new("tubes", [new("buzz", HospitalRecipes.TubeBuzz, 0.5f)], MaxDistance: 14f),
         new("monitor", [new("beeps", HospitalRecipes.MonitorBeep, 0.5f)], MaxDistance: 20f, Voices: 1),

@@ -42,6 +42,22 @@ public sealed class SoundCatalogTests(ExportedSounds exported) : IClassFixture<E
         }
     }
 
+    /// <summary>A sound trap or a random noise names its group in the level file: a name the catalogue lacks is a silent prop.</summary>
+    [Fact]
+    public void Every_group_a_level_file_names_is_in_the_catalogue()
+    {
+        var groups = SoundCatalog.Groups.Select(g => g.Name).ToHashSet();
+        string[] sounding = ["SoundTrap", "PlaySoundWhenPlayerInTrigger", "PlayRandomSound"];
+        var levels = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"), "*.level");
+        Assert.NotEmpty(levels);
+        var missing = levels
+            .SelectMany(file => Gloomhall.Levels.LevelParser.ParseFile(file, GameLevelKinds.Create()).Objects
+                .Where(o => sounding.Contains(o.Kind.Name) && !groups.Contains(o.Text("group")))
+                .Select(o => $"{Path.GetFileName(file)}:{o.Location.Line}: {o.Text("group")}"))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void Every_exported_file_is_clean()
     {
