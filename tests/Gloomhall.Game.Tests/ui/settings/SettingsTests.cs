@@ -218,13 +218,15 @@ public sealed class SettingsTests : IDisposable
         game.Host.Frames(2);
         game.Host.Input.Tap(Key.Enter); // uses the focused tab, and must not start a run under the options
         game.Host.Frame();
+        game.Host.Input.Tap(Key.P); // the menu's play key
+        game.Host.Frame();
         Assert.Equal(0, plays);
         Assert.Equal([InputCategory.Modal], map.ActiveCategories);
 
         game.Find<OptionsScreen>().Back();
         game.Host.Frames(2);
         Assert.Equal([InputCategory.MainMenu], map.ActiveCategories);
-        game.Host.Input.Tap(Key.Enter);
+        game.Host.Input.Tap(Key.P);
         game.Host.Frame();
         Assert.Equal(1, plays);
     }
