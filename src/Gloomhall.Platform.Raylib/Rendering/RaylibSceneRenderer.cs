@@ -42,6 +42,12 @@ public sealed class RaylibSceneRenderer : IDisposable
     private long _frame;
     private int _drawCalls;
     private int _culled;
+    private int _triangles;
+    private int _stateChanges;
+    private uint _boundProgram;
+    private uint _boundTexture;
+    private uint _boundLightTexture;
+    private int _uploadsWhenBound;
     private bool _disposed;
 
     public RaylibSceneRenderer() : this(null) { }
@@ -79,6 +85,8 @@ public sealed class RaylibSceneRenderer : IDisposable
         _frame++;
         _drawCalls = 0;
         _culled = 0;
+        _triangles = 0;
+        _stateChanges = 0;
         var world = runtime.Rendering;
         world.CamerasInDrawOrder(_cameras);
         // A full-screen clear costs a pass over every pixel under software GL: do it once.
@@ -99,7 +107,8 @@ public sealed class RaylibSceneRenderer : IDisposable
             _textures.Sweep(_frame - KeepUnusedFrames);
         }
         RestoreStateFor2D();
-        LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount);
+        LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount,
+            _triangles, _stateChanges);
     }
 
     private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera, int candidates)
@@ -301,22 +310,46 @@ public sealed class RaylibSceneRenderer : IDisposable
             Matrix4x4.Invert(world, out var inverse);
             program.Set(ShaderUniform.Normal, Matrix4x4.Transpose(inverse));
         }
+        // Setting a uniform makes its program current, so the program is bound again each draw; it is
+        // counted as a change only when it differs from the last draw's.
         Rlgl.EnableShader(program.Shader.Id);
-        Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
-        Rlgl.EnableTexture(f.LightTexture.Id);
-        Rlgl.ActiveTextureSlot(ShaderProgram.DiffuseSlot);
-        Rlgl.EnableTexture(texture.Id);
+        if (_textures.Uploads != _uploadsWhenBound)
+        {
+            _boundTexture = _boundLightTexture = 0;
+            _uploadsWhenBound = _textures.Uploads;
+        }
+        if (program.Shader.Id != _boundProgram)
+        {
+            _boundProgram = program.Shader.Id;
+            _stateChanges++;
+        }
+        if (f.LightTexture.Id != _boundLightTexture)
+        {
+            Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
+            Rlgl.EnableTexture(f.LightTexture.Id);
+            Rlgl.ActiveTextureSlot(ShaderProgram.DiffuseSlot);
+            _boundLightTexture = f.LightTexture.Id;
+            _stateChanges++;
+        }
+        if (texture.Id != _boundTexture)
+        {
+            Rlgl.EnableTexture(texture.Id);
+            _boundTexture = texture.Id;
+            _stateChanges++;
+        }
         foreach (var piece in pieces)
         {
             if (!Rlgl.EnableVertexArray(piece.VaoId)) continue;
             unsafe { Rlgl.DrawVertexArrayElements(0, piece.TriangleCount * 3, null); }
             _drawCalls++;
+            _triangles += piece.TriangleCount;
         }
     }
 
     /// <summary>Leaves GL as raylib's own drawing expects it: no program, texture or vertex array of ours bound.</summary>
-    private static void Unbind()
+    private void Unbind()
     {
+        _boundProgram = _boundTexture = _boundLightTexture = 0;
         Rlgl.DisableVertexArray();
         Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
         Rlgl.DisableTexture();
