@@ -1,0 +1,69 @@
+using System.Numerics;
+using Gloomhall.Engine;
+
+namespace Gloomhall.Levels;
+
+/// <summary>
+/// Which room's cell a point of the house lies in, for cutting static meshes per cell so that the
+/// rooms out of sight skip theirs whole. A point in no room goes by a square block of its storey.
+/// </summary>
+internal sealed class LevelCellLookup
+{
+    /// <summary>How far in front of a triangle it is looked at: the room it is seen from.</summary>
+    public const float FaceProbe = 0.05f;
+
+    /// <summary>How far inside a box a room's edge must lie to cut it.</summary>
+    private const float CutMargin = 0.05f;
+
+    private readonly LevelDefinition _level;
+    private readonly (Aabb Cell, string Id)[] _rooms;
+
+    public LevelCellLookup(LevelDefinition level)
+    {
+        _level = level;
+        _rooms = level.Rooms.Select(r => (LevelCells.CellOf(level, r), r.Id)).ToArray();
+    }
+
+    /// <summary>
+    /// The box cut where the edges of its storey's rooms cross it, so that no face runs on from one room
+    /// into the next: a corridor's wall becomes a piece per room it faces, and a wall between two rooms
+    /// is split down its middle, so the sides of a doorway cut through it go half to either room.
+    /// </summary>
+    public IEnumerable<GeometryBox> Cut(GeometryBox box)
+    {
+        int storey = LevelMeshes.StoreyOf(box.Center.Y, _level);
+        var rooms = _level.Rooms.Where(r => r.Floor == storey).ToList();
+        IEnumerable<GeometryBox> pieces = [box];
+        foreach (float x in rooms.SelectMany(r => new[] { r.Rect.MinX, r.Rect.MaxX }).Distinct().Order())
+            pieces = pieces.SelectMany(p => Split(p, 0, x)).ToList();
+        foreach (float z in rooms.SelectMany(r => new[] { r.Rect.MinZ, r.Rect.MaxZ }).Distinct().Order())
+            pieces = pieces.SelectMany(p => Split(p, 2, z)).ToList();
+        return pieces;
+    }
+
+    private static IEnumerable<GeometryBox> Split(GeometryBox box, int axis, float at)
+    {
+        if (at <= box.Min[axis] + CutMargin || at >= box.Max[axis] - CutMargin)
+        {
+            yield return box;
+            yield break;
+        }
+        var lowMax = box.Max;
+        lowMax[axis] = at;
+        var highMin = box.Min;
+        highMin[axis] = at;
+        yield return box with { Max = lowMax };
+        yield return box with { Min = highMin };
+    }
+
+    /// <summary>The room id, or the storey block "(x, storey, z)" outside every room.</summary>
+    public string KeyOf(Vector3 p)
+    {
+        foreach (var (cell, id) in _rooms)
+            if (cell.Contains(p)) return id;
+        return LevelMeshes.BlockOf(p, _level).ToString();
+    }
+
+    /// <summary>The key of the room a triangle faces into.</summary>
+    public string KeyOf(Mesh mesh, int triangle) => KeyOf(MeshMerger.InFront(mesh, triangle, FaceProbe));
+}
