@@ -19,7 +19,7 @@ namespace Gloomhall.Bench;
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Gloomhall.Bench -- tour Mansion [frames per node]</c>
 /// Options: <c>--floor MS</c> (the fill floor measured beside it, to give multiples), <c>--repeat N</c>,
 /// <c>--report FILE</c> (every view, tab-separated), <c>--shots DIR</c> (screenshots of the ten slowest
-/// views, or of <c>--views n3@150,n7@45</c>).
+/// views, or of <c>--views n3@150,n7@45</c>, and what each of those draws), <c>--render-scale N</c> (percent).
 /// </summary>
 public static class LevelTourTiming
 {
@@ -74,6 +74,7 @@ public static class LevelTourTiming
             camera.FarClip = PlayerFactory.FarClip;
             var nodes = host.Runtime.FindGameObjectsWithTag("node").Select(g => g.Transform.Position + new Vector3(0, PlayerFactory.EyeHeight, 0)).ToList();
             using var renderer = new RaylibSceneRenderer();
+            if (DoubleOption(args, "--render-scale") is { } percent) renderer.RenderScale = (float)percent / 100f;
 
             var views = Tour(host, eye, renderer, nodes, perNode);
             Console.WriteLine($"{level}: {Summary(views, floor)}");

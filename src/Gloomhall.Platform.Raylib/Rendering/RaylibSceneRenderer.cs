@@ -39,6 +39,8 @@ public sealed class RaylibSceneRenderer : IDisposable
     private readonly List<MeshRenderer> _transparent = new();
     private readonly NearestFirst _byDistance = new();
     private readonly BackToFront _backToFront = new();
+    private RenderTexture2D _scaled;
+    private bool _toScaled;
     private long _frame;
     private int _drawCalls;
     private int _culled;
@@ -62,6 +64,22 @@ public sealed class RaylibSceneRenderer : IDisposable
     }
 
     public RenderStats LastStats { get; private set; }
+
+    /// <summary>The smallest share of the window's pixels the 3D view may be drawn at.</summary>
+    public const float MinRenderScale = 0.5f;
+
+    /// <summary>
+    /// The share of the window's width and height the cameras that draw to the window render at
+    /// (<see cref="MinRenderScale"/>..1), scaled up to the window after them, so the interface drawn
+    /// next stays sharp. 1, the default, draws straight to the window.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : 1f;
+    }
+
+    private float _renderScale = 1f;
 
     /// <summary>True when a program failed to compile and draws with raylib's default shader.</summary>
     public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback;
@@ -89,8 +107,14 @@ public sealed class RaylibSceneRenderer : IDisposable
         _stateChanges = 0;
         var world = runtime.Rendering;
         world.CamerasInDrawOrder(_cameras);
+        _toScaled = _renderScale < 1f && PrepareScaled();
         // A full-screen clear costs a pass over every pixel under software GL: do it once.
-        if (CameraPasses.ScreenNeedsClear(_cameras)) RL.ClearBackground(Raylib_cs.Color.Black);
+        if (CameraPasses.ScreenNeedsClear(_cameras))
+        {
+            if (_toScaled) RL.BeginTextureMode(_scaled);
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            if (_toScaled) RL.EndTextureMode();
+        }
         int drawn = 0;
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -100,6 +124,7 @@ public sealed class RaylibSceneRenderer : IDisposable
             if (candidates == 0 && CameraPasses.CanSkipWhenEmpty(_cameras, i)) continue;
             drawn += DrawCamera(runtime, world, camera, candidates);
         }
+        if (_toScaled) ShowScaled();
         KeepLive(world);
         if (_frame % SweepInterval == 0)
         {
@@ -114,10 +139,10 @@ public sealed class RaylibSceneRenderer : IDisposable
     private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera, int candidates)
     {
         int fbWidth, fbHeight;
-        bool toTarget = camera.TargetTexture != null;
+        bool toTarget = camera.TargetTexture != null || _toScaled;
         if (toTarget)
         {
-            var target = _textures.Target(camera.TargetTexture!, _frame);
+            var target = camera.TargetTexture != null ? _textures.Target(camera.TargetTexture, _frame) : _scaled;
             RL.BeginTextureMode(target);
             fbWidth = target.Texture.Width;
             fbHeight = target.Texture.Height;
@@ -185,6 +210,34 @@ public sealed class RaylibSceneRenderer : IDisposable
         if (toTarget) RL.EndTextureMode();
         else Rlgl.Viewport(0, 0, fbWidth, fbHeight);
         return _visible.Count;
+    }
+
+    /// <summary>The off-screen picture the window's cameras draw into at <see cref="RenderScale"/>, made or remade to fit the window.</summary>
+    private bool PrepareScaled()
+    {
+        int width = Math.Max(1, (int)MathF.Round(RL.GetRenderWidth() * _renderScale));
+        int height = Math.Max(1, (int)MathF.Round(RL.GetRenderHeight() * _renderScale));
+        if (_scaled.Id != 0 && _scaled.Texture.Width == width && _scaled.Texture.Height == height) return true;
+        if (_scaled.Id != 0) RL.UnloadRenderTexture(_scaled);
+        _scaled = RL.LoadRenderTexture(width, height);
+        if (_scaled.Id == 0) return false;
+        RL.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(_scaled.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    /// <summary>The scaled picture stretched over the whole window, in one opaque pass.</summary>
+    private void ShowScaled()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        var texture = _scaled.Texture;
+        // A render target's rows run bottom-up: a negative source height turns it the right way.
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight()), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void Clear(Engine.Camera camera, int x, int y, int w, int h)
@@ -428,6 +481,7 @@ public sealed class RaylibSceneRenderer : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        if (_scaled.Id != 0) RL.UnloadRenderTexture(_scaled);
         _meshes.Dispose();
         _textures.Dispose();
         _atmosphere.Dispose();
