@@ -27,33 +27,49 @@ internal sealed class LevelCellLookup
     /// <summary>
     /// The box cut where the edges of its storey's rooms cross it, so that no face runs on from one room
     /// into the next: a corridor's wall becomes a piece per room it faces, and a wall between two rooms
-    /// is split down its middle, so the sides of a doorway cut through it go half to either room.
+    /// is split down its middle, so the sides of a doorway cut through it go half to either room. Each
+    /// piece comes with the planes it was cut along, whose faces lie inside the solid and are dropped.
     /// </summary>
-    public IEnumerable<GeometryBox> Cut(GeometryBox box)
+    public List<(GeometryBox Box, List<(int Axis, float At)> Cuts)> Cut(GeometryBox box)
     {
         int storey = LevelMeshes.StoreyOf(box.Center.Y, _level);
         var rooms = _level.Rooms.Where(r => r.Floor == storey).ToList();
-        IEnumerable<GeometryBox> pieces = [box];
-        foreach (float x in rooms.SelectMany(r => new[] { r.Rect.MinX, r.Rect.MaxX }).Distinct().Order())
-            pieces = pieces.SelectMany(p => Split(p, 0, x)).ToList();
-        foreach (float z in rooms.SelectMany(r => new[] { r.Rect.MinZ, r.Rect.MaxZ }).Distinct().Order())
-            pieces = pieces.SelectMany(p => Split(p, 2, z)).ToList();
+        var pieces = new List<(GeometryBox Box, List<(int Axis, float At)> Cuts)> { (box, []) };
+        foreach (var (axis, lines) in new[]
+        {
+            (0, rooms.SelectMany(r => new[] { r.Rect.MinX, r.Rect.MaxX })),
+            (2, rooms.SelectMany(r => new[] { r.Rect.MinZ, r.Rect.MaxZ })),
+        })
+            foreach (float at in lines.Distinct().Order())
+                pieces = pieces.SelectMany(p => Split(p.Box, p.Cuts, axis, at)).ToList();
         return pieces;
     }
 
-    private static IEnumerable<GeometryBox> Split(GeometryBox box, int axis, float at)
+    private static IEnumerable<(GeometryBox, List<(int, float)>)> Split(GeometryBox box, List<(int, float)> cuts, int axis, float at)
     {
         if (at <= box.Min[axis] + CutMargin || at >= box.Max[axis] - CutMargin)
         {
-            yield return box;
+            yield return (box, cuts);
             yield break;
         }
         var lowMax = box.Max;
         lowMax[axis] = at;
         var highMin = box.Min;
         highMin[axis] = at;
-        yield return box with { Max = lowMax };
-        yield return box with { Min = highMin };
+        yield return (box with { Max = lowMax }, [.. cuts, (axis, at)]);
+        yield return (box with { Min = highMin }, [.. cuts, (axis, at)]);
+    }
+
+    /// <summary>Whether the triangle lies flat on one of the planes its box was cut along.</summary>
+    public static bool OnCut(Mesh mesh, int triangle, List<(int Axis, float At)> cuts)
+    {
+        foreach (var (axis, at) in cuts)
+        {
+            bool flat = true;
+            for (int c = 0; c < 3 && flat; c++) flat = MathF.Abs(mesh.Vertices[mesh.Indices[triangle + c]][axis] - at) < 1e-4f;
+            if (flat) return true;
+        }
+        return false;
     }
 
     /// <summary>The room id, or the storey block "(x, storey, z)" outside every room.</summary>

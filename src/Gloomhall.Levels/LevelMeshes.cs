@@ -19,6 +19,9 @@ internal static class LevelMeshes
     /// </summary>
     public const float BakeTolerance = 2f / 255f;
 
+    /// <summary>The key the faces nobody sees are sorted under, to be left out.</summary>
+    private const string Hidden = "";
+
     /// <summary>Width of a block of static geometry drawn as one: a few rooms of one storey.</summary>
     public const float BlockSize = 12f;
 
@@ -44,9 +47,12 @@ internal static class LevelMeshes
         var pieces = new Dictionary<string, Mesh>[boxes.Count];
         Parallel.For(0, boxes.Count, i =>
         {
-            var mesh = LevelBoxMesh.Create(boxes[i], LightCell, out var faces);
+            var (box, cuts) = boxes[i];
+            var mesh = LevelBoxMesh.Create(box, LightCell, out var faces);
             var baked = bake.Apply(mesh, b => LevelMeshSimplifier.Simplify(b, faces, BakeTolerance));
-            pieces[i] = MeshMerger.Partition(baked, cells.KeyOf);
+            // A face on a cut lies inside the solid, against the next piece: drawn, it would only be painted over.
+            pieces[i] = MeshMerger.Partition(baked, (m, t) => LevelCellLookup.OnCut(m, t, cuts) ? Hidden : cells.KeyOf(m, t));
+            pieces[i].Remove(Hidden);
         });
         var material = LevelSurfaceMaterials.For(surface.Material);
         var filters = new List<MeshFilter>();

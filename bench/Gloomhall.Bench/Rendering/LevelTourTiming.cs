@@ -31,14 +31,29 @@ public static class LevelTourTiming
     private const int DefaultFramesPerNode = 24;
     private const int WorstShown = 10;
 
-    /// <summary>One view of the tour: where, and what its frame cost.</summary>
-    private readonly record struct View(int Node, float Yaw, Vector3 At, double Ms, double CpuMs, double GlMs, RenderStats Stats)
+    /// <summary>One view of the tour: where, what its frame cost, and how many times over its pixels were shaded (passed the depth test).</summary>
+    private readonly record struct View(int Node, float Yaw, Vector3 At, double Ms, double CpuMs, double GlMs, RenderStats Stats, double Shaded)
     {
         public string Name => string.Create(CultureInfo.InvariantCulture, $"n{Node}@{Yaw:0}");
     }
 
     [DllImport("libGL.so.1")]
     private static extern void glFinish();
+
+    [DllImport("libGL.so.1")]
+    private static extern void glGenQueries(int n, out uint ids);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glBeginQuery(uint target, uint id);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glEndQuery(uint target);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glGetQueryObjectuiv(uint id, uint name, out uint value);
+
+    private const uint SamplesPassed = 0x8914;
+    private const uint QueryResult = 0x8866;
 
     public static void Run(string[] args, string? level = null)
     {
@@ -88,13 +103,13 @@ public static class LevelTourTiming
             if (repeats > 1) Console.WriteLine($"{level}, each view at its quickest of {repeats}: {Summary(views, floor)}");
             var byCost = views.OrderByDescending(v => v.Ms).ToList();
             Console.WriteLine($"  triangles median {Median(views, v => v.Stats.Triangles)}, draws median {Median(views, v => v.Stats.DrawCalls)}, " +
-                $"state changes median {Median(views, v => v.Stats.StateChanges)}; CPU part median {Median(views, v => v.CpuMs):0.00} ms, GL wait median {Median(views, v => v.GlMs):0.00} ms");
+                $"state changes median {Median(views, v => v.Stats.StateChanges)}, pixels shaded median {Median(views, v => v.Shaded):0.00}× p95 {FrameTiming.Percentile(views.Select(v => v.Shaded).Order().ToList(), 0.95):0.00}×; CPU part median {Median(views, v => v.CpuMs):0.00} ms, GL wait median {Median(views, v => v.GlMs):0.00} ms");
             Console.WriteLine($"  the {WorstShown} slowest views:");
-            Console.WriteLine("    view      eye                   ms  floors    cpu     gl  triangles  draws  changes  drawn");
+            Console.WriteLine("    view      eye                   ms  floors    cpu     gl  triangles  draws  changes  drawn  shaded");
             foreach (var v in byCost.Take(WorstShown)) Console.WriteLine("    " + Line(v, floor));
             if (report != null)
             {
-                File.WriteAllLines(report, views.Select(v => Row(v)).Prepend("view\tx\ty\tz\tms\tcpu_ms\tgl_ms\ttriangles\tdraws\tstate_changes\tdrawn\tculled"));
+                File.WriteAllLines(report, views.Select(v => Row(v)).Prepend("view\tx\ty\tz\tms\tcpu_ms\tgl_ms\ttriangles\tdraws\tstate_changes\tdrawn\tculled\tshaded"));
                 Console.WriteLine($"  every view: {report}");
             }
             if (chosen != null) foreach (var v in views.Where(v => chosen.Contains(v.Name))) Detail(host, eye, v);
@@ -114,6 +129,8 @@ public static class LevelTourTiming
     {
         var views = new List<View>(nodes.Count * perNode);
         var clock = new Stopwatch();
+        glGenQueries(1, out uint query);
+        double pixels = (double)FrameTiming.Width * FrameTiming.Height;
         for (int i = -1; i < nodes.Count; i++)
         {
             var at = nodes[Math.Max(i, 0)];
@@ -125,13 +142,16 @@ public static class LevelTourTiming
                 clock.Restart();
                 host.Frame();
                 RL.BeginDrawing();
+                glBeginQuery(SamplesPassed, query);
                 renderer.Render(host.Runtime);
+                glEndQuery(SamplesPassed);
                 double cpu = clock.Elapsed.TotalMilliseconds;
                 glFinish();
                 double gl = clock.Elapsed.TotalMilliseconds - cpu;
                 RL.EndDrawing();
                 double ms = clock.Elapsed.TotalMilliseconds;
-                if (i >= 0) views.Add(new View(i, yaw, at, ms, cpu, gl, renderer.LastStats));
+                glGetQueryObjectuiv(query, QueryResult, out uint passed);
+                if (i >= 0) views.Add(new View(i, yaw, at, ms, cpu, gl, renderer.LastStats, passed / pixels));
             }
         }
         return views;
@@ -176,10 +196,10 @@ public static class LevelTourTiming
     private static string Floors(double ms, double? floor) => floor is { } f ? string.Create(CultureInfo.InvariantCulture, $" = {ms / f:0.0} floors") : "";
 
     private static string Line(View v, double? floor) => string.Create(CultureInfo.InvariantCulture,
-        $"{v.Name,-9} ({v.At.X,5:0.0} {v.At.Y,4:0.0} {v.At.Z,5:0.0})  {v.Ms,6:0.00}  {(floor is { } f ? (v.Ms / f).ToString("0.0", CultureInfo.InvariantCulture) : "-"),6}  {v.CpuMs,5:0.00}  {v.GlMs,5:0.00}  {v.Stats.Triangles,9}  {v.Stats.DrawCalls,5}  {v.Stats.StateChanges,7}  {v.Stats.Drawn,5}");
+        $"{v.Name,-9} ({v.At.X,5:0.0} {v.At.Y,4:0.0} {v.At.Z,5:0.0})  {v.Ms,6:0.00}  {(floor is { } f ? (v.Ms / f).ToString("0.0", CultureInfo.InvariantCulture) : "-"),6}  {v.CpuMs,5:0.00}  {v.GlMs,5:0.00}  {v.Stats.Triangles,9}  {v.Stats.DrawCalls,5}  {v.Stats.StateChanges,7}  {v.Stats.Drawn,5}  {v.Shaded,5:0.00}×");
 
     private static string Row(View v) => string.Create(CultureInfo.InvariantCulture,
-        $"{v.Name}\t{v.At.X:0.00}\t{v.At.Y:0.00}\t{v.At.Z:0.00}\t{v.Ms:0.000}\t{v.CpuMs:0.000}\t{v.GlMs:0.000}\t{v.Stats.Triangles}\t{v.Stats.DrawCalls}\t{v.Stats.StateChanges}\t{v.Stats.Drawn}\t{v.Stats.Culled}");
+        $"{v.Name}\t{v.At.X:0.00}\t{v.At.Y:0.00}\t{v.At.Z:0.00}\t{v.Ms:0.000}\t{v.CpuMs:0.000}\t{v.GlMs:0.000}\t{v.Stats.Triangles}\t{v.Stats.DrawCalls}\t{v.Stats.StateChanges}\t{v.Stats.Drawn}\t{v.Stats.Culled}\t{v.Shaded:0.000}");
 
     private static double Median(List<View> views, Func<View, double> value)
     {

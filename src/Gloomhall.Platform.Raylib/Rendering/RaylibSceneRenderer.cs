@@ -455,7 +455,6 @@ public sealed class RaylibSceneRenderer : IDisposable
         return new Vector4(b.R, b.G, b.B, b.A) / 255f;
     }
 
-    /// <summary>Nearest first, by the distance from the eye to the closest point of each renderer's box.</summary>
     private sealed class BackToFront : IComparer<MeshRenderer>
     {
         public Vector3 Eye;
@@ -464,6 +463,11 @@ public sealed class RaylibSceneRenderer : IDisposable
             Vector3.DistanceSquared(b!.WorldBounds.Center, Eye).CompareTo(Vector3.DistanceSquared(a!.WorldBounds.Center, Eye));
     }
 
+    /// <summary>
+    /// Nearest first, by how near each renderer's surfaces may come: the closest point of its box, or for
+    /// a box round the eye (a room's walls, its furniture) the nearest of its faces, so the things in a
+    /// room are drawn before the walls behind them and the depth test spares the walls' hidden pixels.
+    /// </summary>
     private sealed class NearestFirst : IComparer<MeshRenderer>
     {
         public Vector3 Eye;
@@ -473,7 +477,10 @@ public sealed class RaylibSceneRenderer : IDisposable
         private float Distance(MeshRenderer r)
         {
             var box = r.WorldBounds;
-            return Vector3.DistanceSquared(Vector3.Clamp(Eye, box.Min, box.Max), Eye);
+            if (!box.Contains(Eye)) return Vector3.Distance(Vector3.Clamp(Eye, box.Min, box.Max), Eye);
+            var toMin = Eye - box.Min;
+            var toMax = box.Max - Eye;
+            return MathF.Min(MathF.Min(MathF.Min(toMin.X, toMin.Y), MathF.Min(toMin.Z, toMax.X)), MathF.Min(toMax.Y, toMax.Z));
         }
     }
 
