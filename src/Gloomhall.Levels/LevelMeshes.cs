@@ -43,7 +43,8 @@ internal static class LevelMeshes
     public static List<MeshFilter> Build(LevelSurface surface, LightBake bake, LevelDefinition level)
     {
         var cells = new LevelCellLookup(level);
-        var boxes = surface.Boxes.SelectMany(cells.Cut).ToList();
+        var stairs = new LevelStairFaces(surface.Boxes);
+        var boxes = stairs.Boxes.SelectMany(cells.Cut).ToList();
         var pieces = new Dictionary<string, Mesh>[boxes.Count];
         Parallel.For(0, boxes.Count, i =>
         {
@@ -51,7 +52,7 @@ internal static class LevelMeshes
             var mesh = LevelBoxMesh.Create(box, LightCell, out var faces);
             var baked = bake.Apply(mesh, b => LevelMeshSimplifier.Simplify(b, faces, BakeTolerance));
             // A face on a cut lies inside the solid, against the next piece: drawn, it would only be painted over.
-            pieces[i] = MeshMerger.Partition(baked, (m, t) => LevelCellLookup.OnCut(m, t, cuts) ? Hidden : cells.KeyOf(m, t));
+            pieces[i] = MeshMerger.Partition(baked, (m, t) => LevelCellLookup.OnCut(m, t, cuts) || stairs.Covered(m, t) ? Hidden : cells.KeyOf(m, t));
             pieces[i].Remove(Hidden);
         });
         var material = LevelSurfaceMaterials.For(surface.Material);

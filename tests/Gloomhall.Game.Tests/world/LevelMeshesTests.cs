@@ -16,14 +16,17 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
     private static RoomDefinition? RoomOf(LevelDefinition definition, MeshRenderer r) =>
         definition.Rooms.FirstOrDefault(room => r.GameObject.Name.EndsWith(" " + room.Id, StringComparison.Ordinal));
 
-    /// <summary>Whether the box stays within the room's plan, widened by <paramref name="reach"/>, and within its storey (a flight reaching the floor above).</summary>
+    /// <summary>
+    /// Whether the box stays within the room's plan, widened by <paramref name="reach"/>, and within its
+    /// storey: a flight reaches the floor above, and its last riser starts a step below this floor.
+    /// </summary>
     private static bool WithinRoom(LevelDefinition definition, RoomDefinition room, Aabb box, float reach)
     {
         var floor = definition.Floors[room.Floor];
         float top = room.Floor + 1 < definition.Floors.Count ? definition.Floors[room.Floor + 1].Elevation : floor.CeilingY + LevelGeometry.CeilingThickness;
         return box.Min.X >= room.Rect.MinX - reach && box.Max.X <= room.Rect.MaxX + reach
             && box.Min.Z >= room.Rect.MinZ - reach && box.Max.Z <= room.Rect.MaxZ + reach
-            && box.Min.Y >= floor.Elevation - LevelGeometry.FloorThickness - 0.01f && box.Max.Y <= top + 0.01f;
+            && box.Min.Y >= floor.Elevation - LevelGeometry.FloorThickness - LevelGeometry.MaxRiser && box.Max.Y <= top + 0.01f;
     }
 
     [Fact]
