@@ -53,12 +53,15 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
     /// A face is probed at its middle and near each corner, a little inside, so a corner it shares with a
     /// face of another renderer does not stand in for it.
     /// </summary>
-    [Fact]
-    public void Nothing_a_ray_from_an_eye_can_reach_is_culled()
+    [Theory]
+    [MemberData(nameof(LevelNames))]
+    public void Nothing_a_ray_from_an_eye_can_reach_is_culled(string level)
     {
-        var occlusion = Runtime.Rendering.Occlusion!;
-        var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
-        var eyes = Runtime.FindGameObjectsWithTag("node").Select(n => n.Transform.Position + new Vector3(0, EyeHeight, 0)).ToList();
+        using var other = level == "Mansion" ? null : LoadLevel(level);
+        var runtime = other?.Runtime ?? Runtime;
+        var occlusion = runtime.Rendering.Occlusion!;
+        var definition = runtime.FindObjectOfType<LevelInfo>()!.Definition;
+        var eyes = runtime.FindGameObjectsWithTag("node").Select(n => n.Transform.Position + new Vector3(0, EyeHeight, 0)).ToList();
         foreach (var s in definition.Stairs)
         {
             float bottom = definition.Floors[s.From].Elevation, top = definition.Floors[s.To].Elevation;
@@ -74,7 +77,7 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
                 eyes.Add(new Vector3(x, bottom + t * (top - bottom) + EyeHeight, z));
             }
         }
-        var renderers = Runtime.Rendering.Renderers.Where(r => r.Visible).ToList();
+        var renderers = runtime.Rendering.Renderers.Where(r => r.Visible).ToList();
         var hits = new List<RaycastHit>();
         var failures = new List<string>();
         Span<Vector3> probes = stackalloc Vector3[4];
@@ -116,12 +119,31 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
                         int view = Array.FindIndex(frusta, fr => fr.Intersects(new Aabb(point, point)));
                         if (view < 0 || !culled[view, i]) continue;
                         var near = point + offset / distance * 0.03f;
-                        if (!Blocked(eye, near, hits)) failures.Add($"{renderers[i].GameObject.Name} at {point} seen from {eye}");
+                        if (!Blocked(runtime, eye, near, hits)) failures.Add($"{renderers[i].GameObject.Name} at {point} seen from {eye}");
                     }
                 }
             }
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>Every level the game ships, so a new building is held to the same check the day it lands.</summary>
+    public static TheoryData<string> LevelNames()
+    {
+        var names = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(LevelScenes.Directory, "*.level").Order(StringComparer.Ordinal))
+            names.Add(Path.GetFileNameWithoutExtension(file));
+        return names;
+    }
+
+    private static HeadlessHost LoadLevel(string name)
+    {
+        var host = new HeadlessHost();
+        GameContent.Install(host.Runtime);
+        host.Runtime.Scenes.Register(name, LevelScenes.Builder(LevelScenes.PathOf(name), GameLevelKinds.Create()));
+        var op = host.Runtime.Scenes.LoadAsync(name);
+        Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 60));
+        return host;
     }
 
     [Fact]
@@ -147,11 +169,11 @@ public class LevelOcclusionTests : IClassFixture<MansionFixture>
     }
 
     /// <summary>Whether the level's solid boxes, or a doorway that is shut, stand between the two points.</summary>
-    private bool Blocked(Vector3 from, Vector3 to, List<RaycastHit> hits)
+    private static bool Blocked(GameRuntime runtime, Vector3 from, Vector3 to, List<RaycastHit> hits)
     {
         var d = to - from;
         float len = d.Length();
-        Runtime.Physics.RaycastAll(from, d / len, hits, len);
+        runtime.Physics.RaycastAll(from, d / len, hits, len);
         return hits.Any(h => h.Collider.GetComponent<LevelSurface>() != null || h.Collider.GetComponentInParent<DoorwayPortal>() is { IsOpen: false });
     }
 }
