@@ -11,9 +11,14 @@ public static class Program
             FrameTiming.Run(args[1..]);
             return 0;
         }
-        if (args.Length > 0 && args[0] == MansionTourTiming.Command)
+        if (args.Length > 0 && args[0] == LevelTourTiming.Command)
         {
-            MansionTourTiming.Run(args[1..]);
+            LevelTourTiming.Run(args[1..]);
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == LevelTourTiming.MansionCommand)
+        {
+            LevelTourTiming.Run(args[1..], "Mansion");
             return 0;
         }
         if (args.Length > 0 && args[0] == Soak.Command)

@@ -59,6 +59,7 @@ public static class LevelBuilder
             if (i % ObjectsPerSlice == ObjectsPerSlice - 1) yield return 0.54f + 0.26f * i / order.Count;
         }
         Link(level, built);
+        root.GetComponent<LevelOcclusion>()!.AttachDoorways(built);
         yield return 0.82f;
 
         foreach (var def in order) def.Kind.SetUp?.Invoke(built[def.Id], def);

@@ -19,6 +19,9 @@ internal static class LevelMeshes
     /// </summary>
     public const float BakeTolerance = 2f / 255f;
 
+    /// <summary>The key the faces nobody sees are sorted under, to be left out.</summary>
+    private const string Hidden = "";
+
     /// <summary>Width of a block of static geometry drawn as one: a few rooms of one storey.</summary>
     public const float BlockSize = 12f;
 
@@ -33,27 +36,34 @@ internal static class LevelMeshes
     public static List<Aabb> Occluders(IEnumerable<GeometryBox> boxes) => boxes.Select(b => new Aabb(b.Min, b.Max)).ToList();
 
     /// <summary>
-    /// Bakes the surface's boxes and merges them into one renderer per block of the house (boxes go by
-    /// their centre), children of the surface object. A whole-house mesh is never culled, and software
-    /// GL pays for every vertex it is handed; blocks behind the camera or past the darkness cost nothing.
+    /// Bakes the surface's boxes, cut at the rooms' edges, and merges them into one renderer per room cell
+    /// (each triangle goes to the room it faces into), children of the surface object. A whole-house mesh is never culled, and
+    /// software GL pays for every vertex it is handed; rooms behind walls or past the darkness cost nothing.
     /// </summary>
     public static List<MeshFilter> Build(LevelSurface surface, LightBake bake, LevelDefinition level)
     {
-        var boxes = surface.Boxes.Where(b => b.Drawn).ToList();
-        var pieces = new (Mesh, Matrix4x4)[boxes.Count];
+        var cells = new LevelCellLookup(level);
+        // Furniture shown by its model is a solid only: its box draws nothing.
+        var stairs = new LevelStairFaces(surface.Boxes.Where(b => b.Drawn).ToList());
+        var boxes = stairs.Boxes.SelectMany(cells.Cut).ToList();
+        var pieces = new Dictionary<string, Mesh>[boxes.Count];
         Parallel.For(0, boxes.Count, i =>
         {
-            var mesh = LevelBoxMesh.Create(boxes[i], LightCell, out var faces);
-            pieces[i] = (bake.Apply(mesh, baked => LevelMeshSimplifier.Simplify(baked, faces, BakeTolerance)), Matrix4x4.Identity);
+            var (box, cuts) = boxes[i];
+            var mesh = LevelBoxMesh.Create(box, LightCell, out var faces);
+            var baked = bake.Apply(mesh, b => LevelMeshSimplifier.Simplify(b, faces, BakeTolerance));
+            // A face on a cut lies inside the solid, against the next piece: drawn, it would only be painted over.
+            pieces[i] = MeshMerger.Partition(baked, (m, t) => LevelCellLookup.OnCut(m, t, cuts) || stairs.Covered(m, t) ? Hidden : cells.KeyOf(m, t));
+            pieces[i].Remove(Hidden);
         });
         var material = LevelSurfaceMaterials.For(surface.Material);
         var filters = new List<MeshFilter>();
-        var blocks = Enumerable.Range(0, boxes.Count).GroupBy(i => BlockOf(boxes[i].Center, level)).OrderBy(g => g.Key);
-        foreach (var block in blocks)
+        var byCell = pieces.SelectMany(p => p).GroupBy(p => p.Key).OrderBy(g => g.Key, StringComparer.Ordinal);
+        foreach (var cell in byCell)
         {
-            var go = surface.GameObject.Scene.CreateObject($"{surface.Material} {block.Key}", surface.Transform);
+            var go = surface.GameObject.Scene.CreateObject($"{surface.Material} {cell.Key}", surface.Transform);
             var filter = go.AddComponent<MeshFilter>();
-            filter.Mesh = MeshMerger.Merge(block.Select(i => pieces[i]), surface.Material);
+            filter.Mesh = MeshMerger.Merge(cell.Select(p => (p.Value, Matrix4x4.Identity)), surface.Material);
             go.AddComponent<MeshRenderer>().Material = material;
             filters.Add(filter);
         }
@@ -61,8 +71,8 @@ internal static class LevelMeshes
     }
 
     /// <summary>
-    /// The block a point of the house belongs to, for splitting meshes: a square of the plan on one
-    /// storey, so that the storeys out of sight can be skipped whole.
+    /// The block a point of the house outside every room belongs to, for splitting meshes: a square of
+    /// the plan on one storey, so that the storeys out of sight can be skipped whole.
     /// </summary>
     public static (int X, int Storey, int Z) BlockOf(Vector3 p, LevelDefinition level) =>
         ((int)MathF.Floor(p.X / BlockSize), StoreyOf(p.Y, level), (int)MathF.Floor(p.Z / BlockSize));
@@ -101,17 +111,22 @@ internal static class LevelMeshes
         }
     }
 
-    /// <summary>The hanging lamps' shades and the window panes, a static renderer per storey under the level root.</summary>
+    /// <summary>The hanging lamps' shades and the window panes, a static renderer per room cell under the level root.</summary>
     public static void AddFixtures(Scene scene, Transform root, LevelDefinition level)
     {
         Material? material = null;
+        var cells = new LevelCellLookup(level);
         foreach (var floor in level.Floors)
         {
             var mesh = LevelLighting.Fixtures(level, floor.Index);
             if (mesh == null) continue;
-            var go = scene.CreateObject($"LampShades {floor.Index}", root);
-            go.AddComponent<MeshFilter>().Mesh = mesh;
-            go.AddComponent<MeshRenderer>().Material = material ??= new Material("LampShades") { Texture = ProceduralTextures.Plaster(6) };
+            foreach (var (cell, part) in MeshMerger.Partition(mesh, cells.KeyOf).OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                part.Name = mesh.Name;
+                var go = scene.CreateObject($"LampShades {cell}", root);
+                go.AddComponent<MeshFilter>().Mesh = part;
+                go.AddComponent<MeshRenderer>().Material = material ??= new Material("LampShades") { Texture = ProceduralTextures.Plaster(6) };
+            }
         }
     }
 }

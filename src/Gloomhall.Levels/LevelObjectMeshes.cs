@@ -50,8 +50,8 @@ public sealed class LevelObjectMeshes
 
     /// <summary>
     /// Bakes the shapes of the objects that never move where they stand now and merges them into one
-    /// renderer per material and storey, under <paramref name="root"/>: these shapes are a few dozen
-    /// vertices each, so a draw costs more than their vertices do, and the storeys out of sight skip
+    /// renderer per material and room cell, under <paramref name="root"/>: these shapes are a few dozen
+    /// vertices each, so a draw costs more than their vertices do, and the rooms out of sight skip
     /// theirs whole. Their objects, colliders and data stay; only their own renderers are left out.
     /// </summary>
     internal void BakeStill(Scene scene, Transform root, LightBake bake, LevelDefinition level)
@@ -66,13 +66,14 @@ public sealed class LevelObjectMeshes
             pieces[i] = mesh;
         });
         var holder = scene.CreateObject("StillObjects", root);
+        var cells = new LevelCellLookup(level);
         var groups = Enumerable.Range(0, pieces.Length)
-            .GroupBy(i => (Material: _still[i].Material, Storey: LevelMeshes.StoreyOf(places[i].Translation.Y, level)))
-            .OrderBy(g => g.Key.Material.Name, StringComparer.Ordinal).ThenBy(g => g.Key.Storey);
+            .GroupBy(i => (Material: _still[i].Material, Cell: cells.KeyOf(places[i].Translation + new Vector3(0, LevelCellLookup.FaceProbe, 0))))
+            .OrderBy(g => g.Key.Material.Name, StringComparer.Ordinal).ThenBy(g => g.Key.Cell, StringComparer.Ordinal);
         foreach (var group in groups)
         {
             var material = group.Key.Material;
-            var go = scene.CreateObject($"{material.Name} {group.Key.Storey}", holder.Transform);
+            var go = scene.CreateObject($"{material.Name} {group.Key.Cell}", holder.Transform);
             go.AddComponent<MeshFilter>().Mesh = MeshMerger.Merge(group.Select(i => (pieces[i], Matrix4x4.Identity)), material.Name);
             go.AddComponent<MeshRenderer>().Material = material;
         }

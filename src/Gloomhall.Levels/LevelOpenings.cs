@@ -17,7 +17,7 @@ public static class LevelOpenings
     public static IEnumerable<WallOpening> For(LevelDefinition level, int wall) =>
         Collect(level).Select(x => x.Opening).Where(o => o.Wall == wall);
 
-    private static WallOpening Make(LevelDefinition level, int floor, float x, float z, float width, float height)
+    internal static WallOpening Make(LevelDefinition level, int floor, float x, float z, float width, float height)
     {
         int wall = WallLookup.Find(level.Walls, floor, x, z);
         float along = wall >= 0 && level.Walls[wall].AlongX ? x : z;

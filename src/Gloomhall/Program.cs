@@ -134,6 +134,13 @@ public static class Program
         if (!options.Autoplay && replay == null && recording == null) DesktopServices.Install(runtime);
         using var renderer = new RaylibSceneRenderer();
         renderer.Attach(window);
+        // The stored setting is followed as it changes; the command line pins it for the run.
+        var drawScene = window.RenderScene!;
+        window.RenderScene = rt =>
+        {
+            renderer.RenderScale = (options.RenderScale ?? PlayerPrefs.GetInt(PlayerPrefsKeys.RENDER_SCALE, 100)) / 100f;
+            drawScene(rt);
+        };
         using var sound = RaylibAudioOutput.TryCreate();
         runtime.InstallAudio((IAudioOutput?)sound ?? new SilentAudioOutput(), GameRandom.Stream(SoundStream));
         runtime.Audio.PreloadInBackground();

@@ -104,6 +104,46 @@ public static class MeshMerger
         return pieces;
     }
 
+    /// <summary>
+    /// Sorts the mesh's triangles by <paramref name="keyOf"/> (given the mesh and a triangle's first index)
+    /// into one mesh per key, each with only the vertices its triangles use, triangles kept in order.
+    /// </summary>
+    public static Dictionary<TKey, Mesh> Partition<TKey>(Mesh mesh, Func<Mesh, int, TKey> keyOf) where TKey : notnull
+    {
+        var parts = new Dictionary<TKey, (Dictionary<int, int> Remap, List<int> Order, List<int> Indices)>();
+        var idx = mesh.Indices;
+        for (int t = 0; t + 2 < idx.Length; t += 3)
+        {
+            var key = keyOf(mesh, t);
+            if (!parts.TryGetValue(key, out var part)) parts[key] = part = (new Dictionary<int, int>(), new List<int>(), new List<int>());
+            for (int c = 0; c < 3; c++)
+            {
+                int old = idx[t + c];
+                if (!part.Remap.TryGetValue(old, out int now))
+                {
+                    now = part.Order.Count;
+                    part.Remap[old] = now;
+                    part.Order.Add(old);
+                }
+                part.Indices.Add(now);
+            }
+        }
+        var result = new Dictionary<TKey, Mesh>();
+        foreach (var (key, part) in parts) result[key] = Piece(mesh, part.Order, part.Indices, result.Count);
+        return result;
+    }
+
+    /// <summary>A point just in front of a triangle's face, given its first index: where it is seen from.</summary>
+    public static Vector3 InFront(Mesh mesh, int triangle, float distance)
+    {
+        var a = mesh.Vertices[mesh.Indices[triangle]];
+        var b = mesh.Vertices[mesh.Indices[triangle + 1]];
+        var c = mesh.Vertices[mesh.Indices[triangle + 2]];
+        var n = Vector3.Cross(b - a, c - a);
+        var centre = (a + b + c) / 3f;
+        return n.LengthSquared() > 1e-12f ? centre + Vector3.Normalize(n) * distance : centre;
+    }
+
     private static Mesh Piece(Mesh mesh, List<int> order, List<int> indices, int number)
     {
         var piece = new Mesh($"{mesh.Name}#{number}")

@@ -98,8 +98,8 @@ public sealed class RenderingWorld : IRuntimeSystem
         into.Sort(_byDepth);
     }
 
-    /// <summary>What hides the world's parts from each other (the level's slabs), or null: everything in the frustum is drawn.</summary>
-    public StoreyOcclusion? Occlusion { get; set; }
+    /// <summary>What hides the world's parts from each other (the level's walls and slabs), or null: everything in the frustum is drawn.</summary>
+    public CellOcclusion? Occlusion { get; set; }
 
     /// <summary>Visible renderers on a layer of the camera's mask, wherever they are: with none, the camera has nothing to draw.</summary>
     public int CountOnLayers(Camera camera)

@@ -9,6 +9,8 @@ public static class PlayerPrefsKeys
     public const string SENSITIVITY = "sensitivity";
     public const string BRIGHTNESS = "brightness";
     public const string DYNAMIC_JOYSTICK_ENABLED = "dynamicJoystickEnabled";
+    /// <summary>The 3D view's size in percent of the window's (50..100, absent = 100); <c>--render-scale</c> overrides it.</summary>
+    public const string RENDER_SCALE = "renderScale";
 
     // Desktop settings
     public const string MUSIC_LEVEL = "MUSIC_LEVEL";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game;
 
@@ -20,6 +21,7 @@ public sealed class SwingDoor : Component
 
     private float _closedYaw;
     private TweenHandle? _swing;
+    private DoorwayPortal? _portal;
 
     public bool IsOpen { get; private set; }
     public bool IsSwinging => _swing is { IsActive: true };
@@ -28,6 +30,9 @@ public sealed class SwingDoor : Component
     {
         if (hinge != null) _closedYaw = hinge.LocalEulerAngles.Y;
         if (obstacle != null) obstacle.Enabled = !IsOpen;
+        // The rooms beyond a shut leaf are not drawn.
+        _portal = GetComponentInParent<DoorwayPortal>();
+        if (_portal != null) _portal.IsOpen = IsOpen;
     }
 
     /// <summary>Opens the door away from <paramref name="opener"/>, or closes it when open.</summary>
@@ -41,6 +46,7 @@ public sealed class SwingDoor : Component
     {
         if (hinge == null || IsOpen) return;
         IsOpen = true;
+        if (_portal != null) _portal.IsOpen = true;
         // A positive turn carries the leaf towards the frame's -Z side.
         bool openerInFront = Transform.InverseTransformPoint(opener).Z >= 0;
         float yaw = _closedYaw + (openerInFront ? OpenDegrees : -OpenDegrees);
@@ -55,6 +61,7 @@ public sealed class SwingDoor : Component
         IsOpen = false;
         if (obstacle != null) obstacle.Enabled = true;
         _swing = Runtime.Tweens.RotateLocalYaw(hinge, _closedYaw, SwingSeconds).SetOwner(GameObject);
+        _swing.OnComplete(() => { if (_portal != null && !IsOpen) _portal.IsOpen = false; });
         PlaySound("creakShort");
     }
 

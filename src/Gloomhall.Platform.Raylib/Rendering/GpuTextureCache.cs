@@ -32,6 +32,9 @@ internal sealed class GpuTextureCache : IDisposable
     }
 
     public int TextureCount => _textures.Count;
+
+    /// <summary>Counts uploads and target creations, each of which leaves GL's texture binding changed.</summary>
+    public int Uploads { get; private set; }
     public int TargetCount => _targets.Count;
 
     /// <summary>raylib's 1×1 white texture, for materials without one.</summary>
@@ -57,6 +60,7 @@ internal sealed class GpuTextureCache : IDisposable
         {
             if (entry.Texture.Id != 0) RL.UnloadTexture(entry.Texture);
             entry.Texture = Upload(texture);
+            Uploads++;
             entry.Version = texture.Version;
         }
         return entry.Texture;
@@ -79,6 +83,7 @@ internal sealed class GpuTextureCache : IDisposable
             entry.Target = RL.LoadRenderTexture(texture.Width, texture.Height);
             RL.SetTextureFilter(entry.Target.Texture, Filter(texture.Filter, false));
             RL.SetTextureWrap(entry.Target.Texture, TextureWrap.Clamp);
+            Uploads++;
             entry.Version = texture.Version;
         }
         return entry.Target;

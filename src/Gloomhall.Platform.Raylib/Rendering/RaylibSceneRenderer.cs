@@ -40,9 +40,17 @@ public sealed class RaylibSceneRenderer : IDisposable
     private readonly List<MeshRenderer> _transparent = new();
     private readonly NearestFirst _byDistance = new();
     private readonly BackToFront _backToFront = new();
+    private RenderTexture2D _scaled;
+    private bool _toScaled;
     private long _frame;
     private int _drawCalls;
     private int _culled;
+    private int _triangles;
+    private int _stateChanges;
+    private uint _boundProgram;
+    private uint _boundTexture;
+    private uint _boundLightTexture;
+    private int _uploadsWhenBound;
     private bool _disposed;
 
     public RaylibSceneRenderer() : this(null) { }
@@ -58,6 +66,22 @@ public sealed class RaylibSceneRenderer : IDisposable
     }
 
     public RenderStats LastStats { get; private set; }
+
+    /// <summary>The smallest share of the window's pixels the 3D view may be drawn at.</summary>
+    public const float MinRenderScale = 0.5f;
+
+    /// <summary>
+    /// The share of the window's width and height the cameras that draw to the window render at
+    /// (<see cref="MinRenderScale"/>..1), scaled up to the window after them, so the interface drawn
+    /// next stays sharp. 1, the default, draws straight to the window.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : 1f;
+    }
+
+    private float _renderScale = 1f;
 
     /// <summary>True when a program failed to compile and draws with raylib's default shader.</summary>
     public bool UsesFallbackShader => _atmosphere.IsFallback || _enemyVision.IsFallback || _unlit.IsFallback || _charlie.IsFallback;
@@ -81,10 +105,18 @@ public sealed class RaylibSceneRenderer : IDisposable
         _frame++;
         _drawCalls = 0;
         _culled = 0;
+        _triangles = 0;
+        _stateChanges = 0;
         var world = runtime.Rendering;
         world.CamerasInDrawOrder(_cameras);
+        _toScaled = _renderScale < 1f && PrepareScaled();
         // A full-screen clear costs a pass over every pixel under software GL: do it once.
-        if (CameraPasses.ScreenNeedsClear(_cameras)) RL.ClearBackground(Raylib_cs.Color.Black);
+        if (CameraPasses.ScreenNeedsClear(_cameras))
+        {
+            if (_toScaled) RL.BeginTextureMode(_scaled);
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            if (_toScaled) RL.EndTextureMode();
+        }
         int drawn = 0;
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -94,6 +126,7 @@ public sealed class RaylibSceneRenderer : IDisposable
             if (candidates == 0 && CameraPasses.CanSkipWhenEmpty(_cameras, i)) continue;
             drawn += DrawCamera(runtime, world, camera, candidates);
         }
+        if (_toScaled) ShowScaled();
         KeepLive(world);
         if (_frame % SweepInterval == 0)
         {
@@ -101,16 +134,17 @@ public sealed class RaylibSceneRenderer : IDisposable
             _textures.Sweep(_frame - KeepUnusedFrames);
         }
         RestoreStateFor2D();
-        LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount);
+        LastStats = new RenderStats(_cameras.Count, _drawCalls, drawn, _culled, _meshes.Count, _textures.TextureCount, _textures.TargetCount,
+            _triangles, _stateChanges);
     }
 
     private int DrawCamera(GameRuntime runtime, RenderingWorld world, Engine.Camera camera, int candidates)
     {
         int fbWidth, fbHeight;
-        bool toTarget = camera.TargetTexture != null;
+        bool toTarget = camera.TargetTexture != null || _toScaled;
         if (toTarget)
         {
-            var target = _textures.Target(camera.TargetTexture!, _frame);
+            var target = camera.TargetTexture != null ? _textures.Target(camera.TargetTexture, _frame) : _scaled;
             RL.BeginTextureMode(target);
             fbWidth = target.Texture.Width;
             fbHeight = target.Texture.Height;
@@ -179,6 +213,34 @@ public sealed class RaylibSceneRenderer : IDisposable
         if (toTarget) RL.EndTextureMode();
         else Rlgl.Viewport(0, 0, fbWidth, fbHeight);
         return _visible.Count;
+    }
+
+    /// <summary>The off-screen picture the window's cameras draw into at <see cref="RenderScale"/>, made or remade to fit the window.</summary>
+    private bool PrepareScaled()
+    {
+        int width = Math.Max(1, (int)MathF.Round(RL.GetRenderWidth() * _renderScale));
+        int height = Math.Max(1, (int)MathF.Round(RL.GetRenderHeight() * _renderScale));
+        if (_scaled.Id != 0 && _scaled.Texture.Width == width && _scaled.Texture.Height == height) return true;
+        if (_scaled.Id != 0) RL.UnloadRenderTexture(_scaled);
+        _scaled = RL.LoadRenderTexture(width, height);
+        if (_scaled.Id == 0) return false;
+        RL.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(_scaled.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    /// <summary>The scaled picture stretched over the whole window, in one opaque pass.</summary>
+    private void ShowScaled()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        var texture = _scaled.Texture;
+        // A render target's rows run bottom-up: a negative source height turns it the right way.
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight()), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void Clear(Engine.Camera camera, int x, int y, int w, int h)
@@ -309,22 +371,46 @@ public sealed class RaylibSceneRenderer : IDisposable
             Matrix4x4.Invert(world, out var inverse);
             program.Set(ShaderUniform.Normal, Matrix4x4.Transpose(inverse));
         }
+        // Setting a uniform makes its program current, so the program is bound again each draw; it is
+        // counted as a change only when it differs from the last draw's.
         Rlgl.EnableShader(program.Shader.Id);
-        Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
-        Rlgl.EnableTexture(f.LightTexture.Id);
-        Rlgl.ActiveTextureSlot(ShaderProgram.DiffuseSlot);
-        Rlgl.EnableTexture(texture.Id);
+        if (_textures.Uploads != _uploadsWhenBound)
+        {
+            _boundTexture = _boundLightTexture = 0;
+            _uploadsWhenBound = _textures.Uploads;
+        }
+        if (program.Shader.Id != _boundProgram)
+        {
+            _boundProgram = program.Shader.Id;
+            _stateChanges++;
+        }
+        if (f.LightTexture.Id != _boundLightTexture)
+        {
+            Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
+            Rlgl.EnableTexture(f.LightTexture.Id);
+            Rlgl.ActiveTextureSlot(ShaderProgram.DiffuseSlot);
+            _boundLightTexture = f.LightTexture.Id;
+            _stateChanges++;
+        }
+        if (texture.Id != _boundTexture)
+        {
+            Rlgl.EnableTexture(texture.Id);
+            _boundTexture = texture.Id;
+            _stateChanges++;
+        }
         foreach (var piece in pieces)
         {
             if (!Rlgl.EnableVertexArray(piece.VaoId)) continue;
             unsafe { Rlgl.DrawVertexArrayElements(0, piece.TriangleCount * 3, null); }
             _drawCalls++;
+            _triangles += piece.TriangleCount;
         }
     }
 
     /// <summary>Leaves GL as raylib's own drawing expects it: no program, texture or vertex array of ours bound.</summary>
-    private static void Unbind()
+    private void Unbind()
     {
+        _boundProgram = _boundTexture = _boundLightTexture = 0;
         Rlgl.DisableVertexArray();
         Rlgl.ActiveTextureSlot(ShaderProgram.LightTextureSlot);
         Rlgl.DisableTexture();
@@ -377,7 +463,6 @@ public sealed class RaylibSceneRenderer : IDisposable
         return new Vector4(b.R, b.G, b.B, b.A) / 255f;
     }
 
-    /// <summary>Nearest first, by the distance from the eye to the closest point of each renderer's box.</summary>
     private sealed class BackToFront : IComparer<MeshRenderer>
     {
         public Vector3 Eye;
@@ -386,6 +471,11 @@ public sealed class RaylibSceneRenderer : IDisposable
             Vector3.DistanceSquared(b!.WorldBounds.Center, Eye).CompareTo(Vector3.DistanceSquared(a!.WorldBounds.Center, Eye));
     }
 
+    /// <summary>
+    /// Nearest first, by how near each renderer's surfaces may come: the closest point of its box, or for
+    /// a box round the eye (a room's walls, its furniture) the nearest of its faces, so the things in a
+    /// room are drawn before the walls behind them and the depth test spares the walls' hidden pixels.
+    /// </summary>
     private sealed class NearestFirst : IComparer<MeshRenderer>
     {
         public Vector3 Eye;
@@ -395,7 +485,10 @@ public sealed class RaylibSceneRenderer : IDisposable
         private float Distance(MeshRenderer r)
         {
             var box = r.WorldBounds;
-            return Vector3.DistanceSquared(Vector3.Clamp(Eye, box.Min, box.Max), Eye);
+            if (!box.Contains(Eye)) return Vector3.Distance(Vector3.Clamp(Eye, box.Min, box.Max), Eye);
+            var toMin = Eye - box.Min;
+            var toMax = box.Max - Eye;
+            return MathF.Min(MathF.Min(MathF.Min(toMin.X, toMin.Y), MathF.Min(toMin.Z, toMax.X)), MathF.Min(toMax.Y, toMax.Z));
         }
     }
 
@@ -403,6 +496,7 @@ public sealed class RaylibSceneRenderer : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        if (_scaled.Id != 0) RL.UnloadRenderTexture(_scaled);
         _meshes.Dispose();
         _textures.Dispose();
         _atmosphere.Dispose();

@@ -16,6 +16,8 @@ public sealed class GameOptions
     public float ScreenshotAt { get; private set; } = 1f;
     public string? FrameStats { get; private set; }
     public int Fps { get; private set; } = 60;
+    /// <summary>The 3D view's size in percent of the window's, when given; otherwise the stored setting holds.</summary>
+    public int? RenderScale { get; private set; }
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
     public string? Scene { get; private set; }
@@ -62,6 +64,8 @@ public sealed class GameOptions
           --screenshot-at SECS   when to take it (game seconds, default 1)
           --frame-stats FILE     write each frame's milliseconds (whole frame, work) to FILE at exit
           --fps N                frames per second in a window (default 60; 0 = uncapped, for measuring)
+          --render-scale N       draw the 3D view at N percent of the window (50..100) and scale it up;
+                                 the interface stays sharp (default: the stored setting, else 100)
           --record FILE          write the run's seed, options and every frame's input to FILE
           --replay FILE          play a recording or a hand-written input script back
           --scene NAME           start at a named scene (development)
@@ -106,6 +110,7 @@ public sealed class GameOptions
                 case "--screenshot-at": o.ScreenshotAt = Seconds(a, Value()); break;
                 case "--frame-stats": o.FrameStats = Value(); break;
                 case "--fps": o.Fps = Int(a, Value(), 0); break;
+                case "--render-scale": o.RenderScale = Percent(a, Value(), 50); break;
                 case "--record": o.Record = Value(); break;
                 case "--replay": o.Replay = Value(); break;
                 case "--scene": o.Scene = Value(); break;
@@ -191,6 +196,13 @@ public sealed class GameOptions
     {
         if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
             throw new OptionsException($"{option} expects a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'.");
+        return n;
+    }
+
+    private static int Percent(string option, string value, int min)
+    {
+        int n = Int(option, value, min);
+        if (n > 100) throw new OptionsException($"{option} expects a percentage from {min} to 100, not '{value}'.");
         return n;
     }
 

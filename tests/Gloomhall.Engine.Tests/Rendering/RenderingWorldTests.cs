@@ -130,12 +130,12 @@ public sealed class RenderingWorldTests
     public void A_camera_culls_by_the_worlds_occlusion_unless_told_not_to()
     {
         using var host = Host();
-        host.Runtime.Rendering.Occlusion = StoreyOcclusionTests.House();
+        host.Runtime.Rendering.Occlusion = CellOcclusionTests.House(out _);
         var eye = new GameObject("eye");
-        eye.Transform.Position = new Vector3(10, 1.6f, 10);
+        eye.Transform.Position = new Vector3(5, 1.6f, 10);
         eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4); // looking up and ahead
         var camera = eye.AddComponent<Camera>();
-        Box("upstairs", new Vector3(10, 4.5f, 8));
+        Box("upstairs", new Vector3(5, 4.5f, 8));
 
         var seen = new List<MeshRenderer>();
         host.Runtime.Rendering.CollectVisible(camera, seen);

@@ -7,13 +7,15 @@ public class GameOptionsTests
     [Fact]
     public void Options_are_read_with_their_values()
     {
-        var o = GameOptions.Parse(new[] { "--level", "mansion", "--difficulty", "Nightmare", "--headless", "--quit-after", "2.5", "--seed", "-3", "--data-dir", "/tmp/x" });
+        var o = GameOptions.Parse(new[] { "--level", "mansion", "--difficulty", "Nightmare", "--headless", "--quit-after", "2.5", "--seed", "-3", "--data-dir", "/tmp/x", "--render-scale", "75" });
         Assert.Equal("Mansion", o.Level);
         Assert.Equal("Nightmare", o.Difficulty);
         Assert.True(o.Headless);
         Assert.Equal(2.5f, o.QuitAfter);
         Assert.Equal(-3, o.Seed);
         Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal(75, o.RenderScale);
+        Assert.Null(GameOptions.Parse([]).RenderScale);
     }
 
     [Theory]
@@ -25,6 +27,8 @@ public class GameOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "a.png", "--headless")]
     [InlineData("--fps", "-1")]
+    [InlineData("--render-scale", "49")]
+    [InlineData("--render-scale", "101")]
     [InlineData("--record", "a.txt", "--replay", "b.txt")]
     [InlineData("--autoplay")] // nothing to play
     [InlineData("--runs", "3", "--level", "Mansion")] // runs of whom?

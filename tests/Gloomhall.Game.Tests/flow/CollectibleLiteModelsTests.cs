@@ -40,9 +40,9 @@ public class CollectibleLiteModelsTests
         var pickup = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == kind);
         var (defined, look) = Pickups.Of(model);
         Assert.Equal(kind, defined.Name);
-        // Pickups nothing drives yet are baked with the walls, merged under their material's name.
+        // Pickups nothing drives yet are baked with the walls, merged under their material's name and room.
         var room = pickup.GameObject.GetComponent<MeshFilter>()?.Mesh;
-        var roomRenderer = pickup.GameObject.GetComponent<MeshRenderer>() ?? host.Runtime.Find($"{look.Material.Name} 0")!.GetComponent<MeshRenderer>()!;
+        var roomRenderer = pickup.GameObject.GetComponent<MeshRenderer>() ?? host.Runtime.Find($"{look.Material.Name} hall")!.GetComponent<MeshRenderer>()!;
 
         var copy = CollectibleLiteModels.Create(host.Runtime.Scenes.ActiveScene!, model);
         var mesh = copy.GetComponent<MeshFilter>()!.Mesh!;

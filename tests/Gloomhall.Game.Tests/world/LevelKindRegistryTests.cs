@@ -61,7 +61,7 @@ public class LevelKindRegistryTests
         var stack = host.Runtime.FindObjectsOfType<LevelObject>().Single(o => o.Kind == "Haystack");
         Assert.Null(stack.GameObject.GetComponent<MeshRenderer>());
         Assert.NotNull(stack.GameObject.GetComponent<BoxCollider>());
-        Assert.NotNull(host.Runtime.Find("Straw 0"));
+        Assert.NotNull(host.Runtime.Find("Straw barn"));
     }
 
     [Fact]

@@ -12,50 +12,76 @@ public class LevelMeshesTests : IClassFixture<MansionFixture>
 
     private GameRuntime Runtime => _mansion.Runtime;
 
+    /// <summary>The room whose cell a renderer is cut for, from its name ("plaster hall"), or null for a block outside every room.</summary>
+    private static RoomDefinition? RoomOf(LevelDefinition definition, MeshRenderer r) =>
+        definition.Rooms.FirstOrDefault(room => r.GameObject.Name.EndsWith(" " + room.Id, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Whether the box stays within the room's plan, widened by <paramref name="reach"/>, and within its
+    /// storey: a flight reaches the floor above, and its last riser starts a step below this floor.
+    /// </summary>
+    private static bool WithinRoom(LevelDefinition definition, RoomDefinition room, Aabb box, float reach)
+    {
+        var floor = definition.Floors[room.Floor];
+        float top = room.Floor + 1 < definition.Floors.Count ? definition.Floors[room.Floor + 1].Elevation : floor.CeilingY + LevelGeometry.CeilingThickness;
+        return box.Min.X >= room.Rect.MinX - reach && box.Max.X <= room.Rect.MaxX + reach
+            && box.Min.Z >= room.Rect.MinZ - reach && box.Max.Z <= room.Rect.MaxZ + reach
+            && box.Min.Y >= floor.Elevation - LevelGeometry.FloorThickness - LevelGeometry.MaxRiser && box.Max.Y <= top + 0.01f;
+    }
+
     [Fact]
-    public void The_static_geometry_is_lit_renderers_per_surface_and_block_with_texture_coordinates_in_world_metres()
+    public void The_static_geometry_is_lit_renderers_per_surface_and_room_with_texture_coordinates_in_world_metres()
     {
         var surfaces = Runtime.FindObjectsOfType<LevelSurface>();
         var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
         var boxes = LevelGeometry.Build(definition);
         Assert.Equal(boxes.Select(b => b.Material).Distinct().Count(), surfaces.Count);
-        int blocks = 0;
+        int pieces = 0;
         foreach (var s in surfaces)
         {
             var filters = s.GameObject.GetComponentsInChildren<MeshFilter>();
-            // Furniture shown by its model is a solid only: its box draws nothing.
-            Assert.Equal(boxes.Where(b => b.Material == s.Material && b.Drawn).Select(b => LevelMeshes.BlockOf(b.Center, definition)).Distinct().Count(), filters.Count);
-            blocks += filters.Count;
+            Assert.NotEmpty(filters);
+            Assert.Equal(filters.Count, filters.Select(f => f.GameObject.Name).Distinct().Count());
+            pieces += filters.Count;
             foreach (var filter in filters)
             {
                 var mesh = filter.Mesh!;
                 mesh.Validate();
-                Assert.Equal(s.Material, filter.GameObject.GetComponent<MeshRenderer>()!.Material!.Name);
+                var renderer = filter.GameObject.GetComponent<MeshRenderer>()!;
+                Assert.Equal(s.Material, renderer.Material!.Name);
                 Assert.NotNull(mesh.Colors);
                 Assert.NotNull(mesh.ColorsAlt);
                 for (int i = 0; i < mesh.VertexCount; i++)
                     if (mesh.Normals[i].Y > 0.5f)
                         Assert.Equal(new Vector2(mesh.Vertices[i].X, mesh.Vertices[i].Z), mesh.UV[i]);
+                // A room's piece keeps to the room and the walls round it, so rooms out of sight skip it whole.
+                var room = RoomOf(definition, renderer);
+                if (room != null) Assert.True(WithinRoom(definition, room, renderer.WorldBounds, 0.2f), $"{filter.GameObject.Name} reaches {renderer.WorldBounds}");
             }
         }
+        Assert.Contains(surfaces.SelectMany(s => s.GameObject.GetComponentsInChildren<MeshRenderer>()), r => RoomOf(definition, r)?.Id == "hall");
+        var shades = Runtime.Rendering.Renderers.Count(r => r.GameObject.Name.StartsWith("LampShades ", StringComparison.Ordinal));
+        Assert.InRange(shades, definition.Floors.Count, definition.Rooms.Count);
         var statics = Runtime.Rendering.Renderers.Count(r => r.Mesh?.Colors != null);
+        // The flights' treads, stringers and banisters: a renderer per surface and storey.
         int trim = Runtime.Find("StairsTrim")!.Transform.Children.Count;
-        Assert.Equal(blocks + definition.Floors.Count + StillRenderers().Count + trim, statics); // and a lamp-shade renderer per storey
+        Assert.Equal(pieces + shades + StillRenderers().Count + trim, statics);
     }
 
-    /// <summary>The merged shapes of the objects nothing moves, one renderer per material and storey.</summary>
+    /// <summary>The merged shapes of the objects nothing moves, one renderer per material and room.</summary>
     private List<MeshRenderer> StillRenderers() =>
         Runtime.Find("StillObjects")!.Transform.Children.Select(c => c.GameObject.GetComponent<MeshRenderer>()!).ToList();
 
     [Fact]
-    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_storey_and_keep_their_objects()
+    public void Objects_nothing_drives_are_baked_into_one_shape_per_material_and_room_and_keep_their_objects()
     {
         var still = StillRenderers();
         var definition = Runtime.FindObjectOfType<LevelInfo>()!.Definition;
-        // One shape per material and storey, so the storeys out of sight skip it.
-        var storeys = still.Select(r => (r.Material, Storey: LevelMeshes.StoreyOf(r.WorldBounds.Min.Y, definition))).ToList();
-        Assert.Equal(still.Count, storeys.Distinct().Count());
-        Assert.All(still, r => Assert.Equal(LevelMeshes.StoreyOf(r.WorldBounds.Min.Y, definition), LevelMeshes.StoreyOf(r.WorldBounds.Max.Y, definition)));
+        // One shape per material and room, so the rooms out of sight skip it; a door standing open reaches into the next room.
+        Assert.Equal(still.Count, still.Select(r => r.GameObject.Name).Distinct().Count());
+        foreach (var r in still)
+            if (RoomOf(definition, r) is { } room) Assert.True(WithinRoom(definition, room, r.WorldBounds, 1.5f), $"{r.GameObject.Name} reaches {r.WorldBounds}");
+        Assert.True(still.Count(r => RoomOf(definition, r) != null) > still.Count / 2, "the still shapes are not cut per room");
         Assert.All(still, r => Assert.NotNull(r.Mesh!.Colors));
         Assert.All(still, r => Assert.NotNull(r.Mesh!.ColorsAlt));
         // The bottles and the legend are coloured at level start, so each keeps a renderer of its own.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
+using Gloomhall.Levels;
 
 namespace Gloomhall.Game;
 
@@ -31,6 +32,7 @@ public class Door : Component
 
     private readonly List<NavMeshObstacle> _leafObstacles = new();
     private NavMeshObstacle? _blocker;
+    private DoorwayPortal? _portal;
     private readonly List<TweenHandle> _swings = new();
     private Action? _lessonStarted;
     private Action? _breakStarted;
@@ -64,7 +66,9 @@ public class Door : Component
             if (leaf.GameObject.GetComponent<NavMeshObstacle>() is { } obstacle) _leafObstacles.Add(obstacle);
         _blocker = doorCollider?.GetComponent<NavMeshObstacle>();
         if (_blocker != null) _blocker.Enabled = true;
+        _portal = GetComponentInParent<DoorwayPortal>();
         SetResting(isOpen);
+        if (_portal != null) _portal.IsOpen = isOpen;
     }
 
     /// <summary>Opens away from the player's heart.</summary>
@@ -81,6 +85,8 @@ public class Door : Component
         doorCollider?.SetActive(false);
         Runtime.Audio.PlaySound3DAtPoint(OpenSoundGroup, Transform.Position);
         isOpen = true;
+        // The rooms beyond show from the first crack of light.
+        if (_portal != null) _portal.IsOpen = true;
         SetLeafObstacles(false);
         StopSwings();
         OpenRotateDoorMesh();
@@ -96,6 +102,8 @@ public class Door : Component
         SetLeafObstacles(false);
         StopSwings();
         CloseRotateDoorMesh();
+        // ...and are hidden only once the leaf is home.
+        OnSwingsDone(() => { if (!isOpen && _portal != null) _portal.IsOpen = false; });
     }
 
     /// <summary>A tap: a shut or closing door opens away from the player, an open or opening one shuts; a locked one only rattles.</summary>

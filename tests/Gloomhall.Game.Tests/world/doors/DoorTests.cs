@@ -277,4 +277,23 @@ public sealed class DoorTests : IDisposable
         Assert.Same(bag, bot.Way(Runtime, feet, bag, Runtime.Time.Time));
         Assert.Null(bot.StandPoint(bag));
     }
+
+    /// <summary>The rooms beyond a door are drawn from the moment it starts to open until its leaf is home again.</summary>
+    [Fact]
+    public void A_door_opens_its_doorway_to_the_eye_at_once_and_shuts_it_only_when_the_leaf_is_home()
+    {
+        _host.Frame();
+        var door = DoorAt(1.5f);
+        var portal = door.GetComponent<Gloomhall.Levels.DoorwayPortal>()!;
+        Assert.NotEmpty(portal.Portals);
+        Assert.False(portal.IsOpen);
+        door.OpenDoor(door.Transform.Position + door.Transform.Forward + Vector3.UnitY);
+        Assert.True(portal.IsOpen);
+        _host.Run(Door.OpenSeconds + 0.1f);
+        door.CloseDoor();
+        _host.Run(Door.CloseSeconds * 0.5f);
+        Assert.True(portal.IsOpen);
+        _host.Run(Door.CloseSeconds);
+        Assert.False(portal.IsOpen);
+    }
 }
