@@ -30,6 +30,7 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _groupMix = new(StringComparer.Ordinal);
     private AudioVoice? _music;
+    private readonly Stack<AudioVoice> _spareVoices = new();
     private float _masterVolume = 1f;
     private float _playlistMasterVolume = 1f;
     private bool _muted;
@@ -198,6 +199,7 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
             if (v.HasEnded(now))
             {
                 _voices.RemoveAt(i);
+                Spare(v);
                 continue;
             }
             if (v.Source != null && v.Source.GameObject.IsDestroyed)
@@ -247,11 +249,15 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
             return null;
         }
         MakeRoom(group);
-        var voice = new AudioVoice
-        {
-            Group = group, Variation = variation, Kind = kind, RequestedVolume = Math.Max(0f, volume),
-            Loop = loop ?? variation.Loop, StartTime = Now, Point = point, Source = source,
-        };
+        var voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new AudioVoice();
+        voice.Group = group;
+        voice.Variation = variation;
+        voice.Kind = kind;
+        voice.RequestedVolume = Math.Max(0f, volume);
+        voice.Loop = loop ?? variation.Loop;
+        voice.StartTime = Now;
+        voice.Point = point;
+        voice.Source = source;
         (voice.Volume, voice.Pan) = Mix(voice);
         voice.Id = _output.Play(new VoiceRequest(group.Name, variation.Name, variation.Clip, voice.Volume, voice.Pan, voice.Loop));
         _voices.Add(voice);
@@ -265,17 +271,20 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
     /// </summary>
     private SoundVariation? Pick(SoundGroup group)
     {
+        // By index: the list is handed out as an interface, whose enumerator would be made anew at every sound.
+        var variations = group.Variations;
         bool onlyCreated = false;
-        foreach (var v in group.Variations) onlyCreated |= v.IsCreated;
+        for (int i = 0; i < variations.Count; i++) onlyCreated |= variations[i].IsCreated;
         int count = 0;
-        foreach (var v in group.Variations)
-            if (!onlyCreated || v.IsCreated) count++;
+        for (int i = 0; i < variations.Count; i++)
+            if (!onlyCreated || variations[i].IsCreated) count++;
         if (count == 0) return null;
         var last = group.LastPicked;
         var avoid = count > 1 && last != null && (!onlyCreated || last.IsCreated) ? last : null;
         int index = _random.Next(avoid != null ? count - 1 : count);
-        foreach (var v in group.Variations)
+        for (int i = 0; i < variations.Count; i++)
         {
+            var v = variations[i];
             if ((onlyCreated && !v.IsCreated) || v == avoid) continue;
             if (index-- == 0)
             {
@@ -362,6 +371,13 @@ public sealed class AudioManager : IRuntimeSystem, IDisposable
         if (!v.HasEnded(Now)) _output.Stop(v.Id);
         _voices.Remove(v);
         if (_music == v) _music = null;
+        Spare(v);
+    }
+
+    private void Spare(AudioVoice v)
+    {
+        v.Source = null;
+        _spareVoices.Push(v);
     }
 
     private void Forget(SoundGroup group, SoundVariation variation)

@@ -3,16 +3,17 @@ using System.Numerics;
 namespace Gloomhall.Engine;
 
 /// <summary>A sound the manager has started and still tracks.</summary>
+/// <remarks>The manager keeps finished voices and hands them out again, so a sound's start makes no garbage.</remarks>
 internal sealed class AudioVoice
 {
     /// <summary>The output's number for the voice.</summary>
     public int Id { get; set; }
-    public required SoundGroup Group { get; init; }
-    public required SoundVariation Variation { get; init; }
-    public required VoiceKind Kind { get; set; }
-    public required float RequestedVolume { get; init; }
-    public required bool Loop { get; init; }
-    public required float StartTime { get; init; }
+    public SoundGroup Group { get; set; } = null!;
+    public SoundVariation Variation { get; set; } = null!;
+    public VoiceKind Kind { get; set; }
+    public float RequestedVolume { get; set; }
+    public bool Loop { get; set; }
+    public float StartTime { get; set; }
     public Vector3 Point { get; set; }
 
     /// <summary>The transform it follows, or that it was played at.</summary>

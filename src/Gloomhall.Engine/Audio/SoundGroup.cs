@@ -31,7 +31,13 @@ internal sealed class SoundGroup
     /// <summary>The variation picked last at random, so the next random pick can avoid a repeat.</summary>
     public SoundVariation? LastPicked { get; set; }
 
-    public SoundVariation? Find(string name) => _variations.Find(v => v.Name == name);
+    public SoundVariation? Find(string name)
+    {
+        // A loop, not a search with a lambda: this runs at every sound's start, which should make no garbage.
+        foreach (var v in _variations)
+            if (v.Name == name) return v;
+        return null;
+    }
 
     /// <summary>Adds or replaces by name; returns the replaced variation, if any.</summary>
     public SoundVariation? Set(SoundVariation variation)

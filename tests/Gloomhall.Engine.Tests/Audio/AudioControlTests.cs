@@ -224,4 +224,32 @@ public sealed class AudioControlTests
         Assert.Equal(TestSounds.Catalog.Select(g => g.Name), fresh.Runtime.Audio.Groups);
         fresh.Runtime.SoundCatalog = TestSounds.Catalog; // the same table again changes nothing
     }
+
+    /// <summary>A voice that has finished is kept for the next sound: playing one shot after another makes no garbage.</summary>
+    [Fact]
+    public void Sounds_started_one_after_another_make_no_garbage_once_the_first_have_ended()
+    {
+        var silent = new HeadlessHost();
+        silent.Runtime.SoundCatalog = TestSounds.Catalog;
+        var audio = silent.Runtime.InstallAudio(new SilentAudioOutput(), new Random(7));
+        audio.Preload();
+        const string group = "fx"; // one-shots, each over within the second a frame lasts here
+        for (int i = 0; i < 20; i++)
+        {
+            audio.PlaySound(group);
+            silent.Frame(1f);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) silent.Frame(1f);
+        long frames = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            audio.PlaySound(group);
+            silent.Frame(1f);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - frames;
+        silent.Dispose();
+        Assert.True(bytes < 200 * 8, $"200 sounds and frames made {bytes} B");
+    }
 }
