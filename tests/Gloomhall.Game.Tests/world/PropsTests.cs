@@ -17,6 +17,7 @@ public sealed class PropsTests : IDisposable
         object Candle id=candle floor=0 x=6 z=2
         object Globe id=globe floor=0 x=8 z=2
         object Printer id=printer floor=0 x=10 z=2
+        object Gramofon id=gramophone floor=0 x=10 z=5
         object Phone id=phone floor=0 x=6 z=6 w=2 d=2
         object Call id=receiver floor=0 x=6 z=6 y=0 phone=phone
         """);
@@ -127,6 +128,31 @@ public sealed class PropsTests : IDisposable
         _host.Run(1.5f);
         Assert.True(printer.page.ActiveSelf);
         Assert.True(printer.page.Transform.Position.Z < printer.Transform.Position.Z - 0.25f, "the page is still inside the printer");
+    }
+
+    [Fact]
+    public void The_gramophone_winds_up_and_plays_a_second_after_the_tap_and_a_double_tap_does_not_switch_it_back()
+    {
+        var gramophone = Prop<Gramofon>("gramophone");
+        var player = gramophone.gramofon!;
+        Tap(gramophone);
+        _host.Run(0.3f);
+        Tap(gramophone);
+        Assert.True(gramophone.turnOn);
+        Assert.True(player.recordPlayerActive);
+        _host.Run(1.2f);
+        Assert.Equal(1, Heard("fx", "frenchSong"));
+        Assert.Equal(2, player.mode);
+        Assert.Equal(RecordPlayer.ArmDegrees, player.armAngle);
+        Assert.InRange(player.discSpeed, 75f, 85f); // wound up for the second the arm takes to swing in
+        Assert.NotEqual(Quaternion.Identity, player.disc!.LocalRotation);
+
+        Tap(gramophone);
+        Assert.False(gramophone.turnOn);
+        Assert.DoesNotContain(_sound.OfGroup("fx"), v => v.Variation == "frenchSong" && v.IsPlaying);
+        _host.Run(5f);
+        Assert.Equal(0, player.mode);
+        Assert.Equal(0f, player.armAngle);
     }
 
     /// <summary>monster, mode, how long the player stays by the phone, whether it rings</summary>

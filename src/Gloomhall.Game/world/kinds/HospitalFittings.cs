@@ -48,13 +48,17 @@ public static class HospitalFittings
     public static readonly LevelKind CrossSign = Glowing("CrossSign", CrossSize, HospitalModels.Cross, SignGlow);
 
     /// <summary>The gramophone, tapped to play; the record player turns its "teller" (the disc) and its "arm".</summary>
-    public static readonly LevelKind Gramofon = KindTemplates.Furniture("Gramofon", GramophoneSize, container: false,
-        ModelUnits.Look(HospitalModels.Gramophone, GramophoneSize, ModelMaterials.Furnishings),
-        (build, obj) =>
+    public static readonly LevelKind Gramofon = new("Gramofon", LevelKindShape.Solid)
+    {
+        Layer = Layers.Interactable, Size = GramophoneSize,
+        Look = ModelUnits.Look(HospitalModels.Gramophone, GramophoneSize, ModelMaterials.Furnishings).Show,
+        Parts = (build, obj) =>
         {
             build.Part(obj, "teller", new Vector3(0, 0.17f, -0.03f), Layers.Default);
-            build.Part(obj, "arm", new Vector3(0.165f, 0.19f, 0f), Layers.Default);
-        });
+            build.Part(obj, "arm", new Vector3(0.165f, 0.19f, 0.09f), Layers.Default);
+        },
+        SetUp = PropSetUps.Gramofon,
+    };
 
     /// <summary>The Hospital's journal entries that a thing in the building unlocks when tapped.</summary>
     public static readonly string[] JournalEntries =

@@ -120,7 +120,7 @@ public static class HospitalModels
             .Build("TheatreLamp");
     }
 
-    /// <summary>A gramophone: a wooden case, the turntable and its arm, and a brass horn rising behind.</summary>
+    /// <summary>A gramophone: a wooden case and its brass horn; the record and the tone arm move, so they are pieces of their own.</summary>
     public static Mesh Gramophone(Vector3 size)
     {
         float hx = size.X * 0.5f, hz = size.Z * 0.5f, caseTop = 0.16f;
@@ -128,12 +128,21 @@ public static class HospitalModels
         float hornHeight = size.Y - caseTop;
         return new ModelParts()
             .Box(new Vector3(size.X, caseTop, size.Z), new Vector3(0, caseTop * 0.5f, 0), ModelSwatch.DarkWood)
-            .Cylinder(0.16f, 0.012f, new Vector3(0, caseTop, -0.03f), ModelSwatch.Ebony, 10)
-            .Box(new Vector3(0.02f, 0.02f, 0.18f), new Vector3(hx - 0.06f, caseTop + 0.03f, 0.0f), ModelSwatch.Brass)
             .Add(ModelParts.Lathe(horn, 10), ModelSwatch.Brass,
                 Matrix4x4.CreateScale(MathF.Min(1f, hx / 0.2f), hornHeight / 0.56f, MathF.Min(1f, hz / 0.2f)) * Matrix4x4.CreateTranslation(0, caseTop, 0))
             .Build("Gramophone");
     }
+
+    /// <summary>The record on the gramophone's turntable, about its spindle: it turns while the gramophone plays.</summary>
+    public static Mesh GramophoneDisc() =>
+        new ModelParts()
+            .Cylinder(0.16f, 0.012f, new Vector3(0, -0.01f, 0), ModelSwatch.Ebony, 10)
+            .Cylinder(0.05f, 0.014f, new Vector3(0, -0.01f, 0), ModelSwatch.Label, 6)
+            .Build("GramophoneDisc");
+
+    /// <summary>The tone arm, pivoting at its back end, swung in over the record to play.</summary>
+    public static Mesh GramophoneArm() =>
+        new ModelParts().Box(new Vector3(0.02f, 0.02f, 0.18f), new Vector3(0, 0, -0.07f), ModelSwatch.Brass).Build("GramophoneArm");
 
     /// <summary>A body under a sheet: the head at +Z, shoulders, a chest and legs and the feet standing up the sheet at -Z.</summary>
     public static Mesh CoveredBody(Vector3 size)

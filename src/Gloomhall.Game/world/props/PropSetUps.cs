@@ -68,6 +68,24 @@ public static class PropSetUps
         printer.pageOut = new Vector3(0, def.Size.Y * 0.6f, -def.Size.Z * 0.5f - 0.12f);
     }
 
+    /// <summary>The gramophone, its record and tone arm given their shapes, and the player that turns them.</summary>
+    public static void Gramofon(GameObject go, LevelObjectDefinition def)
+    {
+        var player = go.AddComponent<RecordPlayer>();
+        player.disc = Wear(go.Transform.Find("teller"), HospitalModels.GramophoneDisc());
+        player.arm = Wear(go.Transform.Find("arm"), HospitalModels.GramophoneArm());
+        go.AddComponent<Gramofon>().gramofon = player;
+    }
+
+    /// <summary>A moving piece of a model, worn over the shared atlas.</summary>
+    private static Transform? Wear(Transform? piece, Mesh mesh)
+    {
+        if (piece == null) return null;
+        piece.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+        piece.GameObject.AddComponent<MeshRenderer>().Material = new Material("GramophonePiece") { Texture = ModelAtlas.Texture, Color = ModelMaterials.Furnishings.Color };
+        return piece;
+    }
+
     public static void SoundTrap(GameObject go, LevelObjectDefinition def)
     {
         var trap = go.AddComponent<SoundTrap>();
