@@ -25,7 +25,7 @@ public sealed class MeatButton : Component
     /// <summary>Nothing while the player is caught or the input is off.</summary>
     public static void Pressed()
     {
-        if (InteractionManager.Instance is { isInputOn: false }) return;
+        if (InteractionManager.HasInstance && !InteractionManager.Instance!.isInputOn) return;
         GameRuntime.Current.Bus.Post(Messages.THROW_MEAT);
     }
 

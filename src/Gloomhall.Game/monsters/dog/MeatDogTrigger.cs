@@ -32,9 +32,10 @@ public sealed class MeatDogTrigger : Component
         if (!meatInteraction.canBeCollected) return;
         var from = Transform.Position;
         dirVector = dog.raycastOrigin.Position - from;
-        if (dirVector.LengthSquared() < 1e-8f) return;
-        if (!Runtime.Physics.Raycast(from, Vector3.Normalize(dirVector), out var hit, SightDistance, layerMask)) return;
-        if (hit.Collider.GameObject.Layer != Layers.Enemy) return;
+        float distance = dirVector.Length();
+        if (distance < 1e-4f || distance > SightDistance) return;
+        // His body collider need not reach his eyes: a look that gets there unblocked is as clear as one that ends on him.
+        if (Runtime.Physics.Raycast(from, dirVector / distance, out var hit, distance, layerMask) && hit.Collider.GameObject.Layer != Layers.Enemy) return;
         Runtime.Bus.Post(Messages.MEAT_CONSUMED);
         dog.GoForTheMeatPiece(Transform);
         meatInteraction.canBeCollected = false;
