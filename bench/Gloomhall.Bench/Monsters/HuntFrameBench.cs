@@ -40,7 +40,7 @@ public class HuntFrameBench
     [Benchmark]
     public void OneFrame() => _host.Frame(Frame);
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         var source = new NavMeshSource();
         void Box(Vector3 c, Vector3 size)

@@ -35,6 +35,7 @@ public sealed class BotPilot
     private readonly BotGamepad _pad;
     private readonly BotNavigator _navigator = new();
     private readonly BotPotions _potions = new();
+    private readonly BotMeat _meat = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -65,6 +66,7 @@ public sealed class BotPilot
         _nextMonsterSearch = float.NegativeInfinity;
         _navigator.Forget();
         _potions.Reset(runtime);
+        _meat.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -85,6 +87,7 @@ public sealed class BotPilot
         }
         if (now < _fleeUntil)
         {
+            _meat.ThrowIfChased(_pad, _monster, feet, _chased, now);
             _pad.Hold(GamepadButton.LeftShoulder, true);
             WalkTowards(runtime, camera, feet, _fleeTo, dt);
             return;
@@ -180,6 +183,9 @@ public sealed class BotPilot
         var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now));
         if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
         if (_goal is Potion) return _goal;
+        var meat = _meat.Choose(feet, now, g => Available(g) && !IsSkipped(g, now));
+        if (meat != null || _goal is Meat) (_goal, _inReachSince) = (meat, meat == _goal ? _inReachSince : -1);
+        if (_goal is Meat) return _goal;
         if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is MoneyBag && CanEscape())) return _goal;
         _goal = null;
         _inReachSince = -1;
