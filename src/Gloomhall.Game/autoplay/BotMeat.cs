@@ -9,14 +9,18 @@ namespace Gloomhall.Game;
 /// </summary>
 public sealed class BotMeat
 {
-    private const float DetourMetres = 5f;
+    private const float DetourMetres = 8f;
     private const float LookSeconds = 0.5f;
+    /// <summary>Thrown pieces he did not take lie about too: the list is looked over again now and then.</summary>
+    private const float RefreshSeconds = 3f;
     /// <summary>Close enough that he is surely on the bot's heels, and so on the meat's way.</summary>
     private const float ThrowWithinMetres = 9f;
     /// <summary>One piece at a time: the next only once the last has had its chance.</summary>
-    private const float ThrowEverySeconds = 6f;
+    private const float ThrowEverySeconds = 4f;
 
     private List<Meat> _lying = new();
+    private GameRuntime? _runtime;
+    private float _nextRefresh = float.NegativeInfinity;
     private Meat? _chosen;
     private float _nextLook = float.NegativeInfinity;
     private float _lastThrow = float.NegativeInfinity;
@@ -24,7 +28,9 @@ public sealed class BotMeat
     /// <summary>A new level: the meat lying in it, if Good Boy hunts there.</summary>
     public void Reset(GameRuntime runtime)
     {
-        _lying = GameState.currentEnemy == Enemy.Dog ? runtime.FindObjectsOfType<Meat>() : new List<Meat>();
+        _runtime = GameState.currentEnemy == Enemy.Dog ? runtime : null;
+        _lying.Clear();
+        _nextRefresh = float.NegativeInfinity;
         _chosen = null;
         _nextLook = float.NegativeInfinity;
         _lastThrow = float.NegativeInfinity;
@@ -35,8 +41,13 @@ public sealed class BotMeat
     {
         if (_chosen != null && usable(_chosen) && _chosen.canBeCollected) return _chosen;
         _chosen = null;
-        if (_lying.Count == 0 || now < _nextLook) return null;
+        if (_runtime == null || now < _nextLook) return null;
         _nextLook = now + LookSeconds;
+        if (now >= _nextRefresh)
+        {
+            _lying = _runtime.FindObjectsOfType<Meat>();
+            _nextRefresh = now + RefreshSeconds;
+        }
         var floors = FloorManager.Instance;
         int floor = floors?.GetFloor(feet) ?? 0;
         float best = DetourMetres;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhall.Engine;
-using Gloomhall.Platform.Raylib;
 
 namespace Gloomhall.Game.Tests.Window;
 
@@ -28,18 +27,13 @@ public sealed class DogWindowTests
     private Color32[] Render(string trigger, float yawFactor, string screenshot)
     {
         Assert.True(_window.IsOpen);
-        using var host = new HeadlessHost();
-        host.Runtime.ScreenWidth = TestWindow.Width;
-        host.Runtime.ScreenHeight = TestWindow.Height;
-        host.Runtime.Scenes.Register("DogShowcase", scene =>
+        return TestWindow.RenderShowcase("DogShowcase", scene =>
         {
-            RenderingShowcase.Build(scene);
             var root = scene.CreateObject(DogManager.ObjectName);
             root.Transform.Position = new Vector3(-0.1f, 0.05f, 0.9f);
-            // Three-quarters on to the camera, head towards it.
+            // Turned from side-on towards the camera by the factor, head towards it.
             var camera = new Vector3(0.4f, 0.05f, 3.2f);
-            var side = new Vector3(-2f, 0, 0);
-            root.Transform.LookAt(Vector3.Lerp(camera + side, camera, yawFactor));
+            root.Transform.LookAt(Vector3.Lerp(camera + new Vector3(-2f, 0, 0), camera, yawFactor));
             var model = DogModel.Build(root);
             model.Animator.SetTrigger(trigger);
             var heart = scene.CreateObject("Heart");
@@ -47,16 +41,6 @@ public sealed class DogWindowTests
             var head = root.AddComponent<DogHead>();
             head.model = model;
             head.playerHeart = heart.Transform;
-        });
-        host.Runtime.Scenes.Load("DogShowcase");
-        using var renderer = new RaylibSceneRenderer();
-        TestWindow.RenderFrames(host, renderer, 24);
-        host.Frame();
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Render(host.Runtime);
-        var pixels = TestWindow.Capture(RendererWindowTests.ScreenshotPath(screenshot));
-        Raylib_cs.Raylib.EndDrawing();
-        return pixels;
+        }, screenshot, frames: 24);
     }
 }

@@ -29,8 +29,17 @@ public sealed class MeatButton : Component
         GameRuntime.Current.Bus.Post(Messages.THROW_MEAT);
     }
 
-    /// <summary>The key and pad button that throw, as the prompt names them.</summary>
+    /// <summary>The key and pad button that throw, as the prompt names them: "G (RB)".</summary>
     public static string KeyName()
+    {
+        var (key, pad) = Bound();
+        return key != null && pad != null ? $"{key} ({pad})" : key ?? pad ?? "?";
+    }
+
+    /// <summary>The key alone, for the button's small key hint.</summary>
+    public static string KeyboardKeyName() => Bound().Key ?? "";
+
+    private static (string? Key, string? Pad) Bound()
     {
         string? key = null, pad = null;
         foreach (var action in DefaultInputBindings.Create().Actions)
@@ -42,7 +51,7 @@ public sealed class MeatButton : Component
                 if (b.Source == InputSource.GamepadButton) pad ??= PadName((GamepadButton)b.Code);
             }
         }
-        return key != null && pad != null ? $"{key} ({pad})" : key ?? pad ?? "?";
+        return (key, pad);
     }
 
     private static string PadName(GamepadButton button) => button switch
