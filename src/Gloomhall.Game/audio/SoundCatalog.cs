@@ -71,6 +71,7 @@ public static class SoundCatalog
             new("bark", s => Bark(s, 2)),
             new("barkOnce", s => Bark(s, 1)),
             new("sniff", Sniff, 0.6f),
+            new("pant", s => DogRecipes.Pant(s, 6), 0.7f),
         ], MaxDistance: 28f, Voices: 2),
         new("DogFx",
         [

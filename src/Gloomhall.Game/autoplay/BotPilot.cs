@@ -39,6 +39,7 @@ public sealed class BotPilot
     private readonly BotHiding _hiding = new();
     private readonly BotMap _map = new();
     private readonly BotDoors _doors = new();
+    private readonly BotMeat _meat = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -83,6 +84,7 @@ public sealed class BotPilot
         _hiding.Reset(runtime);
         _map.Reset(runtime);
         _doors.Reset();
+        _meat.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -105,6 +107,7 @@ public sealed class BotPilot
         }
         if (now < _fleeUntil)
         {
+            _meat.ThrowIfChased(_pad, _monster, feet, _chased, now);
             _pad.Hold(GamepadButton.LeftShoulder, true);
             WalkTowards(runtime, camera, feet, _fleeTo, dt);
             return;
@@ -219,6 +222,9 @@ public sealed class BotPilot
         var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
         if (_goal is Potion) return _goal;
+        var meat = _meat.Choose(feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
+        if (meat != null || _goal is Meat) (_goal, _inReachSince) = (meat, meat == _goal ? _inReachSince : -1);
+        if (_goal is Meat) return _goal;
         if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is not ExitDoor && CanEscape()) && !BotContainers.Done(_goal)) return _goal;
         _goal = null;
         _inReachSince = -1;

@@ -3,8 +3,8 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game;
 
 /// <summary>
-/// Puts the monsters and their services into a level scene: Rozuvi, Charlie (and the inert Good
-/// Boy object), the roster, the monsters' floors, the monster view with its head-up controls, the
+/// Puts the monsters and their services into a level scene: Rozuvi, Charlie, Good Boy and his meat,
+/// the roster, the monsters' floors, the monster view with its head-up controls, the
 /// blackout switch and the flicker, and the subtitle. The level scene calls <see cref="Install"/>
 /// with its floor service once its head-up display is built. A monster joins with one call to its
 /// rig and one enlistment.
@@ -14,7 +14,7 @@ public static class MonsterSetup
     public const string NotInTheHouseYetTerm = "MonsterNotInTheHouseYet";
 
     /// <summary>The monsters this set-up gives a behaviour; the others have only their inert objects so far.</summary>
-    public static bool IsBuilt(Enemy monster) => monster is Enemy.Rozuvi or Enemy.Custom or Enemy.Charlie or Enemy.Sandbox;
+    public static bool IsBuilt(Enemy monster) => monster is Enemy.Rozuvi or Enemy.Custom or Enemy.Charlie or Enemy.Dog or Enemy.Sandbox;
 
     /// <summary>
     /// A run with a monster that is not built yet is played as Sandbox: an object with no behaviour
@@ -42,7 +42,7 @@ public static class MonsterSetup
     {
         var rozuvi = MonsterRig.Build<RozuviManager>(scene, RozuviManager.Rig);
         var charlie = MonsterRig.Build<CharlieManager>(scene, CharlieManager.Rig);
-        var dog = Inert(scene, EnemyManager.DogObjectName);
+        var dog = MonsterRig.Build<DogManager>(scene, DogManager.Rig);
 
         var services = scene.CreateObject("MonsterServices");
         services.AddComponent<BlackoutManager>();
@@ -64,8 +64,8 @@ public static class MonsterSetup
 
         Enlist(rozuvi, out manager.rozuvi, out floors.rozuviT);
         Enlist(charlie, out manager.charlie, out floors.charlieT);
-        manager.dog = dog;
-        floors.dogT = dog.Transform;
+        Enlist(dog, out manager.dog, out floors.dogT);
+        MeatSetup.Install(scene);
 
         MonsterHud.Build(scene, vision);
         return new MonsterRoster(monsters, floors, vision);

@@ -93,7 +93,7 @@ public static class HudBuilder
     }
 
     /// <summary>A small, faint button that reads as the key and what it does; a click does the same.</summary>
-    private static UiButton KeyHint(UiCanvas canvas, string name, string caption, UiLayout layout, Action onClick, string key)
+    internal static UiButton KeyHint(UiCanvas canvas, string name, string caption, UiLayout layout, Action onClick, string key)
     {
         var b = Ui.Button(canvas, name, caption, layout, onClick, key);
         b.FontSize = KeyHintFont;

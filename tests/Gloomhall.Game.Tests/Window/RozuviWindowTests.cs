@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhall.Engine;
-using Gloomhall.Platform.Raylib;
 
 namespace Gloomhall.Game.Tests.Window;
 
@@ -27,26 +26,12 @@ public sealed class RozuviWindowTests
     private Color32[] Render(string trigger, string screenshot)
     {
         Assert.True(_window.IsOpen);
-        using var host = new HeadlessHost();
-        host.Runtime.ScreenWidth = TestWindow.Width;
-        host.Runtime.ScreenHeight = TestWindow.Height;
-        host.Runtime.Scenes.Register("RozuviShowcase", scene =>
+        return TestWindow.RenderShowcase("RozuviShowcase", scene =>
         {
-            RenderingShowcase.Build(scene);
             var root = scene.CreateObject(RozuviManager.ObjectName);
             root.Transform.Position = new Vector3(0.3f, 0.1f, 1.7f);
             root.Transform.LookAt(new Vector3(0.4f, 0.1f, 3.2f));
             RozuviModel.Build(root).Animator.SetTrigger(trigger);
-        });
-        host.Runtime.Scenes.Load("RozuviShowcase");
-        using var renderer = new RaylibSceneRenderer();
-        TestWindow.RenderFrames(host, renderer, 20);
-        host.Frame();
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Render(host.Runtime);
-        var pixels = TestWindow.Capture(RendererWindowTests.ScreenshotPath(screenshot));
-        Raylib_cs.Raylib.EndDrawing();
-        return pixels;
+        }, screenshot);
     }
 }

@@ -58,6 +58,32 @@ public sealed class TestWindow : IDisposable
         finally { RL.UnloadImage(image); }
     }
 
+    /// <summary>
+    /// Builds the renderer showcase with <paramref name="add"/>'s objects in it, lets it run
+    /// <paramref name="frames"/> drawn frames, and captures one more, saved as the named screenshot.
+    /// </summary>
+    public static Color32[] RenderShowcase(string sceneName, Action<Scene> add, string screenshot, int frames = 20)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.ScreenWidth = Width;
+        host.Runtime.ScreenHeight = Height;
+        host.Runtime.Scenes.Register(sceneName, scene =>
+        {
+            RenderingShowcase.Build(scene);
+            add(scene);
+        });
+        host.Runtime.Scenes.Load(sceneName);
+        using var renderer = new RaylibSceneRenderer();
+        RenderFrames(host, renderer, frames);
+        host.Frame();
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Render(host.Runtime);
+        var pixels = Capture(RendererWindowTests.ScreenshotPath(screenshot));
+        RL.EndDrawing();
+        return pixels;
+    }
+
     public static unsafe Color32[] ReadPixels(Image image)
     {
         var colors = RL.LoadImageColors(image);

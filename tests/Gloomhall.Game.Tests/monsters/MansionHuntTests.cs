@@ -29,7 +29,6 @@ public class MansionHuntTests
     }
 
     [Theory]
-    [InlineData(Enemy.Dog, "Good Boy")]
     [InlineData(Enemy.Double, "Double Trouble")]
     public void A_monster_not_built_yet_is_named_on_the_loading_screen_and_the_run_has_no_monster(Enemy chosen, string name)
     {
@@ -62,6 +61,7 @@ public class MansionHuntTests
     [Theory]
     [InlineData(Enemy.Rozuvi)]
     [InlineData(Enemy.Charlie)]
+    [InlineData(Enemy.Dog)]
     [InlineData(Enemy.Sandbox)]
     public void A_built_monster_gets_no_notice(Enemy chosen)
     {

@@ -109,7 +109,7 @@ public sealed class MonsterSoundsTests
         Assert.Equal(rozuvi, manager.rozuvi!.ActiveSelf);
         Assert.Equal(charlie, manager.charlie!.ActiveSelf);
         Assert.Equal(dog, manager.dog!.ActiveSelf);
-        Assert.Equal(rozuvi || charlie, manager.CurrentEnemy != null);
+        Assert.Equal(rozuvi || charlie || dog, manager.CurrentEnemy != null);
     }
 
     [Fact]

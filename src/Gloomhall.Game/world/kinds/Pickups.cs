@@ -37,7 +37,7 @@ public static class Pickups
     public static readonly LevelKind MoneyBag = Pickup("MoneyBag", "MoneyBag", BagSize, BagLook, SetUpMoneyBag);
     public static readonly LevelKind Eye = Pickup("Eye", "eyes", EyeSize, EyeLook, SetUpEye);
     public static readonly LevelKind Potion = Pickup("Potion", "Potion", PotionSize, PotionLook, Game.Potion.SetUp);
-    public static readonly LevelKind Meat = Pickup("Meat", "Meat", MeatSize, MeatLook);
+    public static readonly LevelKind Meat = Pickup("Meat", MeatManager.MeatTag, MeatSize, MeatLook, MeatPieces.SetUpLying);
     public static readonly LevelKind BasementKey = Pickup("BasementKey", GameObject.Untagged, KeySize, KeyLook, SetUp<Game.BasementKey>);
     public static readonly LevelKind SafeCode = Pickup("SafeCode", "SafeFragment", NoteSize, PaperLook, (go, _) => go.AddComponent<Game.SafeCode>());
     public static readonly LevelKind Saw = Pickup("Saw", Game.Saw.SawTag, SawSize, SawLook, SetUp<Game.Saw>);
