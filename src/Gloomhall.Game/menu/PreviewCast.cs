@@ -11,4 +11,18 @@ public static class PreviewCast
         model.Animator.Play("idle");
         return model.Animator;
     }
+
+    public static Animator? Charlie(GameObject root)
+    {
+        var model = CharlieModel.Build(root);
+        model.Animator.Play("idle");
+        return model.Animator;
+    }
+
+    public static Animator? GoodBoy(GameObject root)
+    {
+        var model = DogModel.Build(root);
+        model.Animator.Play("idle");
+        return model.Animator;
+    }
 }

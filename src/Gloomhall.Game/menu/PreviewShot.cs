@@ -15,12 +15,12 @@ public sealed record PreviewShot(Level Level, Func<Gloomhall.Engine.GameObject, 
     public static readonly IReadOnlyList<PreviewShot?> ById =
     [
         new(Level.Mansion, PreviewCast.Rozuvi),              // Rozuvi in the Mansion
-        null,                                                // Charlie in the Hospital
+        new(Level.Hospital, PreviewCast.Charlie),            // Charlie in the Hospital
         null,                                                // Good Boy in the School
-        null,                                                // Rozuvi and the pumpkin in the Hospital
+        new(Level.Hospital, PreviewCast.Rozuvi),             // Rozuvi (and, once it runs, the pumpkin) in the Hospital
         null,                                                // Rozuvi and Charlie in the School
         new(Level.Mansion, PreviewCast.Rozuvi, Small: true), // Rozuvi in the Mansion, pixelated
-        null,                                                // Good Boy and the endless bags in the Hospital
+        new(Level.Hospital, PreviewCast.GoodBoy),            // Good Boy and the endless bags in the Hospital
     ];
 
     public static PreviewShot? Of(int id) => id >= 0 && id < ById.Count ? ById[id] : null;
@@ -36,6 +36,8 @@ public sealed record PreviewViewpoint(Vector3 Camera, Vector3 Monster, Gloomhall
     {
         // The dining room, from its far corner towards the hall doorway.
         Level.Mansion => new(new Vector3(1.2f, 1.5f, 8.6f), new Vector3(3.4f, 0f, 5.6f), new(new Vector3(-1, -0.5f, -1), new Vector3(21, 3.3f, 13))),
+        // The lobby, from beside the reception towards the corridor.
+        Level.Hospital => new(new Vector3(8.2f, 1.5f, 1.0f), new Vector3(11.5f, 0f, 5.0f), new(new Vector3(6, -0.5f, -1), new Vector3(17, 3.4f, 12))),
         _ => null,
     };
 }

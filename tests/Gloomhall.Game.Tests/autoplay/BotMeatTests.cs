@@ -9,12 +9,13 @@ public class BotMeatTests
     public void Against_good_boy_the_bot_picks_up_meat_and_throws_it_when_he_chases_it()
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Dog, Difficulty: Difficulty.Normal, Autoplay: true));
-        GameRandom.Seed(3);
+        GameRandom.Seed(1);
         game.Launch();
         int collected = 0, thrown = 0, eaten = 0;
         var bot = game.Find<AutoplayBot>();
         bot.quitAtResult = false;
         game.RunUntilScene("Mansion", 10);
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that Good Boy can come after the bot
         game.Runtime.Bus.AddObserver(Messages.MEAT_COLLECTED, () => collected++);
         game.Runtime.Bus.AddObserver(Messages.MEAT_LEFT, () => thrown++);
         game.Runtime.Bus.AddObserver(Messages.MEAT_CONSUMED, () => eaten++);

@@ -87,11 +87,17 @@ public class PresetTests
         Assert.True(menu.Presets.previews[0]!.GameObject.ActiveSelf);
         Assert.False(menu.Presets.stillCards[0]!.ActiveSelf);
 
-        menu.Presets.scroll!.GoToPage(1); // Charlie's Hospital has no preview yet
+        menu.Presets.scroll!.GoToPage(1); // Charlie in the Hospital
+        menu.Host.Frames(30);
+        Assert.Equal(1, previews.CurrentShot);
+        Assert.Single(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
+        Assert.False(menu.Presets.stillCards[1]!.ActiveSelf);
+
+        menu.Presets.scroll.GoToPage(2); // the School is not built yet: Good Boy's preset shows its card
         menu.Host.Frames(30);
         Assert.Equal(-1, previews.CurrentShot);
         Assert.DoesNotContain(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
-        Assert.True(menu.Presets.stillCards[1]!.ActiveSelf);
+        Assert.True(menu.Presets.stillCards[2]!.ActiveSelf);
 
         menu.Presets.scroll.GoToPage(5);
         menu.Host.Frames(30);

@@ -21,6 +21,8 @@ public sealed class DogFrameAllocationTests
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Dog, Difficulty: Difficulty.Nightmare)).Launch();
         game.RunUntilScene("Mansion", 5);
+        game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that Good Boy can come to the player
         game.Runtime.Audio.Preload();
         var dog = (DogManager)EnemyManager.Instance!.CurrentEnemy!;
         Assert.True(game.Host.RunUntil(() => dog.isActive, 5), "Good Boy never woke");

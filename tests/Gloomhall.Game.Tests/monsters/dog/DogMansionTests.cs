@@ -55,6 +55,7 @@ public sealed class DogMansionTests
         bool caught = false;
         game.Runtime.Bus.AddObserver(Messages.DEATH, () => caught = true);
         game.Host.Frame();
+        Gloomhall.Game.Tests.World.MansionLoad.OpenEveryDoor(game.Host); // so that he can come to the player
         var dog = (DogManager)EnemyManager.Instance!.CurrentEnemy!;
         Assert.Equal(DogManager.ObjectName, dog.Name);
         var floors = FloorManager.Instance!;
