@@ -13,30 +13,19 @@ namespace Gloomhall.Bench.Monsters;
 [MemoryDiagnoser]
 public class CharlieHuntFrameBench
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = HuntFrameBench.Frame;
     private HeadlessHost _host = null!;
 
+    // Past the first legs and travels, the first floor checks and the speed step.
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => _host = HuntFrameBench.CloakedHunt(Enemy.Charlie, scene =>
     {
-        GameSession.Reset(new MemoryPreferenceStore(), 7);
-        GameState.currentDifficulty = Difficulty.Nightmare;
-        GameState.currentEnemy = Enemy.Charlie;
-        _host = new HeadlessHost();
-        _host.Runtime.Scenes.Register("House", scene =>
-        {
-            HuntFrameBench.Build(scene);
-            Portal(scene, new Vector3(0.1f, 0, 3), new Vector3(1, 0, 3));
-            Portal(scene, new Vector3(29.9f, 0, 17), new Vector3(29, 0, 17));
-            Portal(scene, new Vector3(0.1f, 3, 17), new Vector3(1, 3, 17));
-            Portal(scene, new Vector3(24, 3, 0.1f), new Vector3(24, 3, 1));
-        });
-        _host.Runtime.Scenes.Load("House");
-        _host.Frame(Frame);
-        _host.Runtime.Bus.Post(Messages.CLOAK_EFFECT, true);
-        // Past the first legs and travels, the first floor checks and the speed step.
-        _host.Run(30f, Frame);
-    }
+        HuntFrameBench.Build(scene);
+        Portal(scene, new Vector3(0.1f, 0, 3), new Vector3(1, 0, 3));
+        Portal(scene, new Vector3(29.9f, 0, 17), new Vector3(29, 0, 17));
+        Portal(scene, new Vector3(0.1f, 3, 17), new Vector3(1, 3, 17));
+        Portal(scene, new Vector3(24, 3, 0.1f), new Vector3(24, 3, 1));
+    }, settleSeconds: 30f);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

@@ -13,28 +13,17 @@ namespace Gloomhall.Bench.Monsters;
 [MemoryDiagnoser]
 public class DogHuntFrameBench
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = HuntFrameBench.Frame;
     private HeadlessHost _host = null!;
 
+    // Past the first legs, a visit to the player, the first floor checks and the speed step.
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => _host = HuntFrameBench.CloakedHunt(Enemy.Dog, scene =>
     {
-        GameSession.Reset(new MemoryPreferenceStore(), 7);
-        GameState.currentDifficulty = Difficulty.Nightmare;
-        GameState.currentEnemy = Enemy.Dog;
-        _host = new HeadlessHost();
-        _host.Runtime.Scenes.Register("House", scene =>
-        {
-            HuntFrameBench.Build(scene);
-            MeatPieces.Thrown(scene, new System.Numerics.Vector3(9.5f, 0.06f, 2f));
-            MeatPieces.Thrown(scene, new System.Numerics.Vector3(9.5f, 3.06f, 8f));
-        });
-        _host.Runtime.Scenes.Load("House");
-        _host.Frame(Frame);
-        _host.Runtime.Bus.Post(Messages.CLOAK_EFFECT, true);
-        // Past the first legs, a visit to the player, the first floor checks and the speed step.
-        _host.Run(40f, Frame);
-    }
+        HuntFrameBench.Build(scene);
+        MeatPieces.Thrown(scene, new System.Numerics.Vector3(9.5f, 0.06f, 2f));
+        MeatPieces.Thrown(scene, new System.Numerics.Vector3(9.5f, 3.06f, 8f));
+    }, settleSeconds: 40f);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

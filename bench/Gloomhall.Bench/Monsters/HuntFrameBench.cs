@@ -13,25 +13,32 @@ namespace Gloomhall.Bench.Monsters;
 [MemoryDiagnoser]
 public class HuntFrameBench
 {
-    private const float Frame = 1f / 60f;
+    internal const float Frame = 1f / 60f;
     private HeadlessHost _host = null!;
 
     [Params(false, true)]
     public bool Hunting { get; set; }
 
+    // Past the first legs, the first floor checks and the speed step.
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => _host = CloakedHunt(Hunting ? Enemy.Rozuvi : Enemy.Sandbox, Build, settleSeconds: 20f);
+
+    /// <summary>
+    /// The house built by <paramref name="build"/> on Nightmare with <paramref name="monster"/> hunting and the
+    /// player cloaked, so the hunt never ends, run on for <paramref name="settleSeconds"/> past its start.
+    /// </summary>
+    internal static HeadlessHost CloakedHunt(Enemy monster, Action<Scene> build, float settleSeconds)
     {
         GameSession.Reset(new MemoryPreferenceStore(), 7);
         GameState.currentDifficulty = Difficulty.Nightmare;
-        GameState.currentEnemy = Hunting ? Enemy.Rozuvi : Enemy.Sandbox;
-        _host = new HeadlessHost();
-        _host.Runtime.Scenes.Register("House", Build);
-        _host.Runtime.Scenes.Load("House");
-        _host.Frame(Frame);
-        _host.Runtime.Bus.Post(Messages.CLOAK_EFFECT, true);
-        // Past the first legs, the first floor checks and the speed step.
-        _host.Run(20f, Frame);
+        GameState.currentEnemy = monster;
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("House", build);
+        host.Runtime.Scenes.Load("House");
+        host.Frame(Frame);
+        host.Runtime.Bus.Post(Messages.CLOAK_EFFECT, true);
+        host.Run(settleSeconds, Frame);
+        return host;
     }
 
     [GlobalCleanup]
