@@ -27,32 +27,58 @@ public sealed class MapPicture : UiElement
 
     private readonly Dictionary<RoomDefinition, MapFragment?> _revealedBy = new();
 
+    /// <summary>The floor's plan, worked out once: each piece with the rooms whose finding shows it.</summary>
+    private readonly List<RoomDefinition> _rooms = new();
+    private readonly List<(PlanRect Rect, bool AlongZ, List<RoomDefinition> ShownBy)> _stairs = new();
+    private readonly List<(PlanRect Rect, List<RoomDefinition> ShownBy)> _walls = new();
+    private readonly List<(PlanRect Rect, List<RoomDefinition> ShownBy)> _gaps = new();
+    private PlanRect _extent;
+    private string _title = "";
+
     public bool Revealed(RoomDefinition room) => _revealedBy.GetValueOrDefault(room) is { found: true };
 
-    /// <summary>Gives each room of the floor to its nearest fragment.</summary>
+    /// <summary>Gives each room of the floor to its nearest fragment, and lays out the floor's plan.</summary>
     public void Assign()
     {
         _revealedBy.Clear();
+        _rooms.Clear();
+        _stairs.Clear();
+        _walls.Clear();
+        _gaps.Clear();
+        _title = $"MapFloor{floor}";
         if (level == null) return;
-        foreach (var room in level.Rooms.Where(r => r.Floor == floor))
+        _rooms.AddRange(level.Rooms.Where(r => r.Floor == floor));
+        if (_rooms.Count == 0) return;
+        foreach (var room in _rooms)
         {
             var centre = new Vector2(room.Rect.CenterX, room.Rect.CenterZ);
             _revealedBy[room] = fragments.MinBy(f => Vector2.Distance(centre, new Vector2(f.Transform.Position.X, f.Transform.Position.Z)));
+        }
+        _extent = new PlanRect(_rooms.Min(r => r.Rect.MinX), _rooms.Min(r => r.Rect.MinZ), _rooms.Max(r => r.Rect.MaxX), _rooms.Max(r => r.Rect.MaxZ));
+        foreach (var st in level.Stairs.Where(st => st.From == floor || st.To == floor))
+            _stairs.Add((st.Rect, st.Direction is StairsDirection.North or StairsDirection.South, _rooms.Where(r => r.Rect.Overlaps(st.Rect)).ToList()));
+        foreach (var wall in level.Walls.Where(w => w.Floor == floor))
+        {
+            var (a, b) = wall.Span;
+            float half = MathF.Max(wall.Thickness * 0.5f, 0.08f);
+            _walls.Add((Across(wall, a, b, half), _rooms.Where(r => Touches(r.Rect, wall)).ToList()));
+        }
+        foreach (var gap in LevelOpenings.Collect(level).Select(o => o.Opening).Where(o => o.Wall >= 0 && level.Walls[o.Wall].Floor == floor))
+        {
+            var wall = level.Walls[gap.Wall];
+            _gaps.Add((Across(wall, gap.Start, gap.End, wall.Thickness * 0.5f + 0.1f), _rooms.Where(r => Touches(r.Rect, wall)).ToList()));
         }
     }
 
     protected override void Draw(IUiPainter painter, RectF rect, float scale)
     {
-        if (level == null) return;
-        var rooms = level.Rooms.Where(r => r.Floor == floor).ToList();
-        if (rooms.Count == 0) return;
-        float minX = rooms.Min(r => r.Rect.MinX), maxX = rooms.Max(r => r.Rect.MaxX);
-        float minZ = rooms.Min(r => r.Rect.MinZ), maxZ = rooms.Max(r => r.Rect.MaxZ);
+        if (_rooms.Count == 0) return;
+        var e = _extent;
         float margin = Margin * scale;
-        float metres = MathF.Min((rect.Width - 2 * margin) / (maxX - minX), (rect.Height - 2 * margin) / (maxZ - minZ));
-        var origin = new Vector2(rect.X + (rect.Width - (maxX - minX) * metres) * 0.5f, rect.Y + (rect.Height + (maxZ - minZ) * metres) * 0.5f);
+        float metres = MathF.Min((rect.Width - 2 * margin) / e.Width, (rect.Height - 2 * margin) / e.Depth);
+        var origin = new Vector2(rect.X + (rect.Width - e.Width * metres) * 0.5f, rect.Y + (rect.Height + e.Depth * metres) * 0.5f);
         // North is up the screen.
-        Vector2 At(float x, float z) => origin + new Vector2((x - minX) * metres, -(z - minZ) * metres);
+        Vector2 At(float x, float z) => origin + new Vector2((x - e.MinX) * metres, -(z - e.MinZ) * metres);
         RectF Box(PlanRect r)
         {
             var a = At(r.MinX, r.MaxZ);
@@ -60,19 +86,18 @@ public sealed class MapPicture : UiElement
             return new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
         }
 
-        foreach (var room in rooms)
+        foreach (var room in _rooms)
         {
             bool known = Revealed(room);
             painter.FillRect(Box(room.Rect), known ? Paper : Unknown);
             if (known) painter.DrawRectLines(Box(room.Rect), 2f * scale, Ink);
         }
-        foreach (var s in level.Stairs.Where(s => s.From == floor || s.To == floor))
+        foreach (var (plan, alongZ, shownBy) in _stairs)
         {
-            if (!rooms.Any(r => Revealed(r) && r.Rect.Overlaps(s.Rect))) continue;
-            var box = Box(s.Rect);
+            if (!AnyRevealed(shownBy)) continue;
+            var box = Box(plan);
             painter.FillRect(box, Stairs);
-            int steps = 8;
-            bool alongZ = s.Direction is StairsDirection.North or StairsDirection.South;
+            const int steps = 8;
             for (int i = 1; i < steps; i++)
             {
                 var line = alongZ
@@ -81,30 +106,29 @@ public sealed class MapPicture : UiElement
                 painter.FillRect(line, Ink);
             }
         }
-        foreach (var wall in level.Walls.Where(w => w.Floor == floor))
-        {
-            if (!rooms.Any(r => Revealed(r) && Touches(r.Rect, wall))) continue;
-            var (a, b) = wall.Span;
-            float half = MathF.Max(wall.Thickness * 0.5f, 0.08f);
-            var plan = wall.AlongX ? new PlanRect(a, wall.Line - half, b, wall.Line + half) : new PlanRect(wall.Line - half, a, wall.Line + half, b);
-            painter.FillRect(Box(plan), Ink);
-        }
-        foreach (var gap in LevelOpenings.Collect(level).Select(o => o.Opening).Where(o => o.Wall >= 0 && level.Walls[o.Wall].Floor == floor))
-        {
-            var wall = level.Walls[gap.Wall];
-            if (!rooms.Any(r => Revealed(r) && Touches(r.Rect, wall))) continue;
-            float half = wall.Thickness * 0.5f + 0.1f;
-            var plan = wall.AlongX ? new PlanRect(gap.Start, wall.Line - half, gap.End, wall.Line + half) : new PlanRect(wall.Line - half, gap.Start, wall.Line + half, gap.End);
-            painter.FillRect(Box(plan), Paper);
-        }
+        foreach (var (plan, shownBy) in _walls)
+            if (AnyRevealed(shownBy)) painter.FillRect(Box(plan), Ink);
+        foreach (var (plan, shownBy) in _gaps)
+            if (AnyRevealed(shownBy)) painter.FillRect(Box(plan), Paper);
         if (here is { } p)
         {
             var dot = At(p.X, p.Y);
             float r = 7f * scale;
             painter.FillRect(new RectF(dot.X - r, dot.Y - r, 2 * r, 2 * r), Here);
         }
-        painter.DrawText(Localization.Get($"MapFloor{floor}"), new Vector2(rect.X + margin, rect.Y + 16 * scale), 30 * scale, Ui.Ink);
+        painter.DrawText(Localization.Get(_title), new Vector2(rect.X + margin, rect.Y + 16 * scale), 30 * scale, Ui.Ink);
     }
+
+    private bool AnyRevealed(List<RoomDefinition> rooms)
+    {
+        foreach (var room in rooms)
+            if (Revealed(room)) return true;
+        return false;
+    }
+
+    /// <summary>A strip along the wall's line from <paramref name="from"/> to <paramref name="to"/>, <paramref name="half"/> either side of it.</summary>
+    private static PlanRect Across(WallDefinition wall, float from, float to, float half) =>
+        wall.AlongX ? new PlanRect(from, wall.Line - half, to, wall.Line + half) : new PlanRect(wall.Line - half, from, wall.Line + half, to);
 
     private static bool Touches(PlanRect room, WallDefinition wall)
     {
