@@ -20,7 +20,6 @@ public static class GameSession
         GameRandom.Seed(seed);
         Score.clock = Score.WallClock;
         StreakManager.clock = StreakManager.WallClock;
-        StreakManager.connectivity = AssumedConnectivity.Instance;
         StreakManager.offeredThisProcess = false;
         Score.offerRating = null;
         // Asked for on the way to the menu, these must outlive the run's end: only a fresh process drops them.

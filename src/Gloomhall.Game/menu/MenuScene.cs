@@ -65,6 +65,7 @@ public static class MenuScene
         windows.coinsWindow = Coins(scene, windows);
         windows.streakWindow = Streak(scene, windows, streak);
         windows.quitWindow = QuitWindow(scene, windows);
+        windows.privacyPolicyWindow = PrivacyPolicy(scene, windows);
         stars.window = StarsWindow(scene, windows);
         windows.otherWindows.Add(stars.window);
     }
@@ -230,6 +231,17 @@ public static class MenuScene
         var window = WindowOn(scene, windows, "CreditsWindow", Localization.Get("MenuCredits"), 720, 460, windows.CloseCredits, out _);
         var text = Ui.Label(window, "CreditsText", "", UiLayout.Inset(40, 76, 40, 90), 20);
         text.GameObject.AddComponent<Credits>().text = text;
+        var privacy = Ui.Button(window, "MenuPrivacyPolicy", Localization.Get("PrivacyPolicy"), new UiLayout(new(0, 1), new(0, 1), new(20, -64), new(200, -26)), windows.ShowPrivacyPolicy);
+        privacy.FontSize = 16;
+        return window.Canvas!.GameObject;
+    }
+
+    private static GameObject PrivacyPolicy(Scene scene, MenuContentWindow windows)
+    {
+        var window = WindowOn(scene, windows, "PrivacyPolicyWindow", Localization.Get("PrivacyPolicyTitle"), 760, 520, windows.ClosePrivacyPolicy, out _);
+        var text = Ui.Label(window, "PolicyText", Localization.Get("PrivacyPolicyText"), UiLayout.Inset(40, 76, 40, 140), 19, TextAlign.Start);
+        text.Color = Ui.Dim;
+        Ui.Button(window, "ReadOnline", Localization.Get("PrivacyPolicyOpen"), new UiLayout(new(0.5f, 1), new(0.5f, 1), new(-160, -130), new(160, -82)), () => LinkOpener.Open(GameLink.PrivacyPolicy));
         return window.Canvas!.GameObject;
     }
 

@@ -20,9 +20,6 @@ public sealed class StreakManager : CustomSingleton<StreakManager>
     /// <summary>Now, for the calendar day.</summary>
     public static Func<DateTime> clock = WallClock;
 
-    /// <summary>Asked whether the network is reachable when the window opens.</summary>
-    public static IConnectivity connectivity = AssumedConnectivity.Instance;
-
     public UiLabel? streakCounterLabel;
     public UiLabel? streakCounterLabelInMenu;
     public UiLabel? rewardLabel;
@@ -81,7 +78,7 @@ public sealed class StreakManager : CustomSingleton<StreakManager>
     public void OpenWindow()
     {
         ShowCounter(streakCounterLabel);
-        if (connectivity.isInternetAvailable)
+        if (ConnectivityMonitor.Current.IsInternetAvailable)
         {
             Reward();
             labelFail?.SetActive(false);

@@ -66,6 +66,31 @@ public class MenuNavigationTests
     }
 
     [Fact]
+    public void The_privacy_policy_is_read_in_a_window_from_which_only_its_page_opens_and_back_closes_it_first()
+    {
+        using var menu = new MenuScope();
+        var launcher = new Settings.RecordingLauncher();
+        LinkOpener.launcher = launcher;
+        try
+        {
+            var windows = menu.Windows;
+            windows.ShowCredits();
+            menu.Game.Button("MenuPrivacyPolicy").Click();
+            menu.Host.Frame();
+            Assert.True(menu.IsOpen(windows.privacyPolicyWindow));
+            Assert.Same(windows.firstFocus[windows.privacyPolicyWindow!], menu.Runtime.Ui.Focused);
+            Assert.Contains("data folder", menu.Runtime.FindIncludingInactive("PolicyText")!.GetComponent<UiLabel>()!.Text, StringComparison.Ordinal);
+            menu.Game.Button("ReadOnline").Click();
+            Assert.Equal([UrlStrings.PrivacyPolicy], launcher.Started.Select(s => s.Arguments.Single()));
+            Assert.Single(menu.Events.Named(AnalyticsEventNames.MenuPrivacyPolicy));
+            windows.Back();
+            Assert.False(menu.IsOpen(windows.privacyPolicyWindow));
+            Assert.True(menu.IsOpen(windows.creditsWindow));
+        }
+        finally { LinkOpener.launcher = new SystemProcessLauncher(); }
+    }
+
+    [Fact]
     public void The_play_and_page_actions_leave_the_list_alone_while_a_window_stands_over_it()
     {
         using var menu = new MenuScope();

@@ -8,9 +8,9 @@ public class StreakTests
 
     public StreakTests() => Localization.LoadDefault();
 
-    private sealed class Offline : IConnectivity
+    private sealed class Offline : INetworkReachability
     {
-        public bool isInternetAvailable => false;
+        public bool IsInternetAvailable => false;
     }
 
     /// <summary>A store holding a streak of <paramref name="streak"/> last handled <paramref name="daysAgo"/> days before <see cref="Today"/>.</summary>
@@ -96,7 +96,7 @@ public class StreakTests
     {
         var prefs = Stored(1, streak: 3);
         using var menu = OpenMenu(prefs, offer: false);
-        StreakManager.connectivity = new Offline();
+        ConnectivityMonitor.Current = new Offline();
         var streak = menu.Game.Find<StreakManager>();
         menu.Windows.ShowStreak();
         Assert.True(streak.labelFail!.ActiveSelf);
@@ -110,7 +110,7 @@ public class StreakTests
         menu.Host.Run(1.05f);
         Assert.NotEqual(before, label.Enabled);
 
-        StreakManager.connectivity = AssumedConnectivity.Instance; // back online: the reward is still there
+        ConnectivityMonitor.Current = ConnectivityMonitor.Unknown; // back online: the reward is still there
         menu.Windows.ShowStreak();
         Assert.Equal(150, prefs.GetInt(PlayerPrefsKeys.COINS, 0));
         Assert.False(streak.IsRewardWaiting);
