@@ -84,7 +84,8 @@ public static class WallClockModel
             float r = DialRadius - 0.012f - length * 0.5f;
             float angle = Around(hour / 12f);
             var place = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(OnDial(angle, r, FaceOut + 0.002f));
-            parts.Add(Mesh.Box(new Vector3(width, length, 0.004f)), ModelSwatch.Ebony, place);
+            // Metal marks and a brass hand read on the dark lesson and on the pale break alike.
+            parts.Add(Mesh.Box(new Vector3(width, length, 0.004f)), ModelSwatch.Steel, place);
         }
         return parts.Build("ClockCase");
     }
@@ -94,18 +95,18 @@ public static class WallClockModel
     {
         float length = DialRadius * 0.82f, tail = DialRadius * 0.2f;
         return new ModelParts()
-            .Box(new Vector3(0.009f, length + tail, 0.004f), new Vector3(0, (length - tail) * 0.5f, 0), ModelSwatch.Iron)
-            .Box(new Vector3(0.018f, 0.03f, 0.004f), new Vector3(0, length - 0.035f, 0), ModelSwatch.Iron)
-            .Add(Mesh.Cylinder(0.012f, 0.008f, 12), ModelSwatch.Iron, OutOfTheWall)
+            .Box(new Vector3(0.01f, length + tail, 0.004f), new Vector3(0, (length - tail) * 0.5f, 0), ModelSwatch.Brass)
+            .Box(new Vector3(0.02f, 0.03f, 0.004f), new Vector3(0, length - 0.035f, 0), ModelSwatch.Brass)
+            .Add(Mesh.Cylinder(0.012f, 0.008f, 12), ModelSwatch.Brass, OutOfTheWall)
             .Build("ClockHand");
     }
 
-    /// <summary>The part that turns against the hand: a thin pale needle over the hand's cap.</summary>
+    /// <summary>The part that turns against the hand: a thin dark needle over the hand's cap.</summary>
     public static Mesh CounterHand()
     {
         float length = DialRadius * 0.5f;
         return new ModelParts()
-            .Box(new Vector3(0.004f, length, 0.003f), new Vector3(0, length * 0.5f - 0.01f, 0), ModelSwatch.Brass)
+            .Box(new Vector3(0.004f, length, 0.003f), new Vector3(0, length * 0.5f - 0.01f, 0), ModelSwatch.Iron)
             .Build("ClockCounterHand");
     }
 
