@@ -41,6 +41,18 @@ public sealed class LevelKind
 
     public IReadOnlyList<AttributeSpec> Attributes { get; init; } = Array.Empty<AttributeSpec>();
 
+    /// <summary>
+    /// Hangs on a wall at its height above the floor it is written on, up to that floor's ceiling (a
+    /// wall clock): nothing asks its floor of its height, so the floor thresholds do not bind it.
+    /// </summary>
+    public bool Mounted { get; init; }
+
+    /// <summary>
+    /// When set, the kind is also written as a statement of its own, <c>KEYWORD NAME attributes</c>:
+    /// its id is KEYWORD.NAME, and it takes <c>face=</c> (the way it looks) in place of <c>yaw=</c>.
+    /// </summary>
+    public string? Keyword { get; init; }
+
     /// <summary>Makes the object's parts: its children (a door's leaves, a container's open pose) and objects apart from it.</summary>
     public LevelObjectStep? Parts { get; init; }
 

@@ -7,6 +7,7 @@ namespace Gloomhall.Levels;
 public sealed class LevelKindRegistry
 {
     private readonly Dictionary<string, LevelKind> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LevelKind> _byKeyword = new(StringComparer.Ordinal);
     private readonly Dictionary<LevelKind, AttributeSpec[]> _schemas = new();
     private readonly object _gate = new();
 
@@ -20,7 +21,10 @@ public sealed class LevelKindRegistry
     {
         lock (_gate)
         {
+            if (kind.Keyword != null && (LevelParser.Statements.Contains(kind.Keyword) || _byKeyword.ContainsKey(kind.Keyword)))
+                throw new ArgumentException($"The statement '{kind.Keyword}' of kind '{kind.Name}' is taken.", nameof(kind));
             if (!_byName.TryAdd(kind.Name, kind)) throw new ArgumentException($"There is already a level object kind '{kind.Name}'.", nameof(kind));
+            if (kind.Keyword != null) _byKeyword.Add(kind.Keyword, kind);
             // Which kinds may hold a pickup is part of every pickup's attributes.
             _schemas.Clear();
         }
@@ -30,6 +34,18 @@ public sealed class LevelKindRegistry
     public LevelKind? Find(string name)
     {
         lock (_gate) return _byName.GetValueOrDefault(name);
+    }
+
+    /// <summary>The kind written as a statement of its own with this keyword, if any.</summary>
+    public LevelKind? FindByKeyword(string keyword)
+    {
+        lock (_gate) return _byKeyword.GetValueOrDefault(keyword);
+    }
+
+    /// <summary>The keywords of the kinds written as statements of their own.</summary>
+    public IReadOnlyCollection<string> Keywords
+    {
+        get { lock (_gate) return _byKeyword.Keys.ToArray(); }
     }
 
     public LevelKind Get(string name) =>

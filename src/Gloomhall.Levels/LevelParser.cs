@@ -48,11 +48,17 @@ public sealed class LevelParser
         Number("range", 6f, 0.1f, 100f), Number("intensity", 0.7f, 0f, 100f), Color("color", "#8c9fd6"),
     ];
 
+    private static readonly AttributeSpec FaceSpec = Choice("face", "south", "south", "north", "east", "west");
+
     private static readonly AttributeSpec[] FurnitureSpec =
     [
         Integer("floor"), Number("x"), Number("z"), Number("y", 0f, 0f), Number("w", min: 0.02f), Number("d", min: 0.02f),
-        Number("h", min: 0.02f), Choice("mat", "wood", Materials), Text("model", ""), Choice("face", "south", "south", "north", "east", "west"),
+        Number("h", min: 0.02f), Choice("mat", "wood", Materials), Text("model", ""), FaceSpec,
     ];
+
+    /// <summary>The statements of every level; kinds may add their own (see <see cref="LevelKind.Keyword"/>).</summary>
+    public static readonly IReadOnlyList<string> Statements =
+        ["level", "floors", "floor", "room", "wall", "opening", "stairs", "light", "window", "furniture", "object", "marker"];
 
     private readonly string _file;
     private readonly LevelKindRegistry _kinds;
@@ -176,7 +182,8 @@ public sealed class LevelParser
             case "object": ReadObject(s, marker: false); break;
             case "marker": ReadObject(s, marker: true); break;
             default:
-                Error(s, s.Keyword, $"unknown statement '{s.Keyword.Text}' (statements: level, floors, floor, room, wall, opening, stairs, light, window, furniture, object, marker)");
+                if (_kinds.FindByKeyword(s.Keyword.Text) is { } kind) ReadKindStatement(s, kind);
+                else Error(s, s.Keyword, $"unknown statement '{s.Keyword.Text}' (statements: {string.Join(", ", Statements.Concat(_kinds.Keywords))})");
                 break;
         }
     }
@@ -340,7 +347,7 @@ public sealed class LevelParser
             new Vector3(a.Number("w"), a.Number("h"), a.Number("d")), a.Text("mat"), s.Words[0].Text, At(s, s.Keyword))
         {
             Model = model,
-            Yaw = a.Text("face") switch { "north" => 180f, "east" => -90f, "west" => 90f, _ => 0f },
+            Yaw = FaceYaw(a.Text("face")),
         });
     }
 
@@ -369,6 +376,29 @@ public sealed class LevelParser
             _errors.Add(new LevelError(a.LocationOf("id"), $"'{id}' is not an id (letters, digits, '-', '_', '.')"));
             return;
         }
+        AddObject(s, kind, kindWord, a, id, a.Has("yaw") ? a.Number("yaw") : 0f);
+    }
+
+    /// <summary>
+    /// <c>KEYWORD NAME attributes</c>: an object of the kind, turned the way it faces, whose id is
+    /// KEYWORD.NAME, so that it may be named after the room it is in.
+    /// </summary>
+    private void ReadKindStatement(LevelStatement s, LevelKind kind)
+    {
+        if (!Words(s, "a name")) return;
+        if (Id(s, 0) is not { } name) return;
+        string id = $"{s.Keyword.Text}.{name}";
+        var specs = _kinds.SchemaOf(kind).Where(spec => spec.Name is not ("id" or "yaw")).Append(FaceSpec).ToArray();
+        var a = Attributes(s, specs);
+        if (!a.Valid) return;
+        AddObject(s, kind, s.Keyword, a, id, FaceYaw(a.Text("face")));
+    }
+
+    /// <summary>Yaw of a thing that faces the given way: south (-z) is the turn of none.</summary>
+    private static float FaceYaw(string face) => face switch { "north" => 180f, "east" => -90f, "west" => 90f, _ => 0f };
+
+    private void AddObject(LevelStatement s, LevelKind kind, LevelWord kindWord, LevelAttributes a, string id, float yaw)
+    {
         var containerId = a.OptionalText("in");
         if (containerId != null && (a.Written("floor") || a.Written("x") || a.Written("z")))
         {
@@ -389,7 +419,7 @@ public sealed class LevelParser
         var position = containerId == null ? new Vector3(a.Number("x"), y, a.Number("z")) : Vector3.Zero;
         var values = kind.Attributes.ToDictionary(spec => spec.Name, spec => a.OptionalText(spec.Name) ?? "", StringComparer.Ordinal);
         var obj = new LevelObjectDefinition(kind, id, containerId == null ? a.Integer("floor") : 0, position,
-            a.Has("yaw") ? a.Number("yaw") : 0f, size, containerId, values, At(s, kindWord), a.Locations);
+            yaw, size, containerId, values, At(s, kindWord), a.Locations);
         _objects.Add(obj);
         if (containerId != null) _contained.Add((obj, y));
     }

@@ -198,7 +198,7 @@ internal sealed class LevelValidator
             }
             // The game tells an object's floor by its height alone, so it must sit below the next threshold.
             int byHeight = _level.GetFloor(o.Position.Y);
-            if (_floorsConsistent && byHeight != o.Floor && Floor(o.Floor) != null)
+            if (_floorsConsistent && byHeight != o.Floor && Floor(o.Floor) != null && !o.Kind.Mounted)
                 Error(o.LocationOf(o.ContainerId == null ? "y" : "in"), $"at {o.Position.Y} m the {o.Kind.Name} counts as floor {byHeight} by the thresholds, not floor {o.Floor}");
             foreach (var spec in _kinds.SchemaOf(o.Kind).Where(s => s.Type == AttributeType.Reference))
                 CheckReference(o, spec, byId, held);

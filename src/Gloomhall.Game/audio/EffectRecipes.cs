@@ -138,28 +138,54 @@ internal static class EffectRecipes
     }
 
     /// <summary>
-    /// Pupils at break, loopable: many small voices babbling at once, shouts and laughter, running feet.
+    /// Pupils at break, loopable, heard through the school's walls: a muffled hubbub of a whole
+    /// playground, nearer chatter, now and then a shout or a laugh, and bursts of running feet.
     /// </summary>
     public static float[] Playground(Synth s)
     {
         const float length = 8.4f;
         var b = s.Buffer(length);
         var vowels = new[] { Vowel.A, Vowel.E, Vowel.I, Vowel.O, Vowel.U };
-        for (int child = 0; child < 9; child++)
+
+        // The hubbub: many voices far off, so only their murmur comes through the walls.
+        var far = s.Buffer(length);
+        s.Noise(far, 0, length, 0.12f, t => 0.8f + 0.2f * MathF.Sin(MathF.Tau * t / length * 3f), brown: true);
+        for (int child = 0; child < 14; child++)
+            Babble(s, far, vowels, s.Rand(220f, 400f), 0.2f, length, 0.25f, 0.6f);
+        s.LowPass(far, 700f);
+        Synth.Mix(b, far, 0f, 0.9f);
+
+        var near = s.Buffer(length);
+        for (int child = 0; child < 6; child++)
+            Babble(s, near, vowels, s.Rand(240f, 380f), 0.3f, length, 0.15f, 1.2f);
+        for (int i = 0; i < 4; i++)
         {
-            float hz = s.Rand(230f, 380f), at = s.Rand(0, 0.5f), shift = s.Rand(1.15f, 1.4f);
-            while (at < length - 0.3f)
-            {
-                float len = s.Rand(0.08f, 0.22f);
-                float start = hz * s.Rand(0.9f, 1.25f), bend = s.Rand(-0.5f, 0.5f);
-                Voice(s, b, at, len, t => start * (1 + bend * t), vowels[s.RandInt(0, vowels.Length)], 0.35f, 0.3f, 0.03f, shift, Env.Skewed(len, 0.3f));
-                at += len + (s.Rand(0, 1) < 0.15f ? s.Rand(0.4f, 1.2f) : s.Rand(0.02f, 0.1f));
-            }
+            float at = s.Rand(0.3f, length - 1.2f), hz = s.Rand(430f, 620f), len = s.Rand(0.3f, 0.6f);
+            Voice(s, near, at, len, t => hz * (1 + 0.35f * MathF.Sin(MathF.PI * t / len)), i % 2 == 0 ? Vowel.A : Vowel.E, 0.5f, 0.35f, 0.04f, 1.3f, Env.Skewed(len, 0.2f));
         }
-        for (int i = 0; i < 3; i++) Synth.Mix(b, VoiceRecipes.Giggle(s, s.RandInt(3, 6), s.Rand(420f, 520f)), s.Rand(0.5f, length - 2), 0.2f);
-        for (float t = 0.3f; t < length - 0.3f; t += s.Rand(0.12f, 0.5f)) Step(s, b, t, 0.15f, false);
-        s.LowPass(b, 3500f);
-        Synth.Reverb(b, 0.35f, 0.8f);
+        for (int i = 0; i < 3; i++) Synth.Mix(near, VoiceRecipes.Giggle(s, s.RandInt(3, 6), s.Rand(420f, 520f)), s.Rand(0.5f, length - 2), 0.2f);
+        for (int run = 0; run < 3; run++)
+        {
+            float at = s.Rand(0.2f, length - 2f), gap = s.Rand(0.13f, 0.18f);
+            for (int step = s.RandInt(6, 11); step > 0 && at < length - 0.3f; step--, at += gap * s.Rand(0.9f, 1.1f))
+                Step(s, near, at, 0.12f, false);
+        }
+        s.LowPass(near, 2600f);
+        Synth.Mix(b, near, 0f, 0.8f);
+        Synth.Reverb(b, 0.4f, 0.85f);
         return Synth.FinishLoop(b, 0.6f);
+    }
+
+    /// <summary>One child talking on and off: short syllables of changing vowels, and a pause now and then.</summary>
+    private static void Babble(Synth s, float[] b, (float Hz, float Q, float Gain)[][] vowels, float hz, float amp, float length, float pauseChance, float pause)
+    {
+        float at = s.Rand(0, 0.5f), shift = s.Rand(1.15f, 1.4f);
+        while (at < length - 0.3f)
+        {
+            float len = s.Rand(0.08f, 0.22f);
+            float start = hz * s.Rand(0.9f, 1.25f), bend = s.Rand(-0.5f, 0.5f);
+            Voice(s, b, at, len, t => start * (1 + bend * t), vowels[s.RandInt(0, vowels.Length)], amp, 0.3f, 0.03f, shift, Env.Skewed(len, 0.3f));
+            at += len + (s.Rand(0, 1) < pauseChance ? s.Rand(0.4f, pause + 0.4f) : s.Rand(0.02f, 0.1f));
+        }
     }
 }

@@ -53,6 +53,8 @@ public static class LevelRun
         root.AddComponent<CollectibleBlink>();
         root.AddComponent<MyGameSettings>();
         root.AddComponent<LevelLoadedCustomEvent>();
+        root.AddComponent<LessonBreakManager>();
+        root.AddComponent<BreakSoundsManager>();
 
         var counters = AddRunLoop(scene);
 

@@ -133,14 +133,17 @@ public class Door : Component
         _swings.Add(Runtime.Tweens.RotateLocalYawBy(leaf, offset - current, seconds).SetOwner(GameObject));
     }
 
+    // A locked door keeps out of the bell: switching its colliders off would let the player through it.
     public void LessonStarted()
     {
+        if (isLocked) return;
         CloseDoor();
         foreach (var c in colliders) c.Enabled = true;
     }
 
     public void BreakStarted()
     {
+        if (isLocked) return;
         OpenDoor();
         foreach (var c in colliders) c.Enabled = false;
     }

@@ -20,6 +20,7 @@ public static class GameLevelKinds
         .Add(Markers.SketchSlot)
         .Add(Markers.CharliePortal)
         .Add(Markers.PlayRandomSound)
+        .Add(WallClocks.Clock)
         .Add(Pickups.MoneyBag)
         .Add(Pickups.Eye)
         .Add(Pickups.Potion)
