@@ -8,6 +8,7 @@ public static class LevelMaterials
         "plaster", "wallpaper", "wallpaperRed", "wallpaperGreen", "panel", "wood", "darkwood", "parquet",
         "marble", "tile", "stone", "brick", "carpet", "carpetRed", "fabric", "metal", "attic",
         "linoleum", "linoleumBlue", "paintGreen", "paintCream", "wardWall", "tileWhite", "tileGreen",
+        "blockPaint", "schoolWall",
     ];
 
     public static bool IsKnown(string name) => Names.Contains(name);

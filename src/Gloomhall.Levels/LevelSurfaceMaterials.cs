@@ -37,6 +37,8 @@ public static class LevelSurfaceMaterials
         ["wardWall"] = new("WardWall", 0, Color.White, 3.4f),
         ["tileWhite"] = new("Tiles", 3, new Color(1f, 0.98f, 0.95f), 0.6f),
         ["tileGreen"] = new("Tiles", 4, new Color(0.74f, 1f, 0.88f), 0.6f),
+        ["blockPaint"] = new("Blockwork", 0, Color.White, 3.4f),
+        ["schoolWall"] = new("SchoolWall", 0, Color.White, 3.4f),
     };
 
     /// <summary>A fresh material for a surface; an unknown name (which the level check refuses) shows as plaster.</summary>
@@ -64,6 +66,8 @@ public static class LevelSurfaceMaterials
         "Linoleum" => ProceduralTextures.Linoleum(seed),
         "Paint" => ProceduralTextures.Paint(seed),
         "WardWall" => ProceduralTextures.WardWall(seed),
+        "Blockwork" => ProceduralTextures.Blockwork(seed),
+        "SchoolWall" => ProceduralTextures.SchoolWall(seed),
         _ => ProceduralTextures.Plaster(seed),
     };
 }

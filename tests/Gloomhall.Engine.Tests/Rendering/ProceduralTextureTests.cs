@@ -16,6 +16,8 @@ public sealed class ProceduralTextureTests
         "Linoleum" => ProceduralTextures.Linoleum(seed),
         "Paint" => ProceduralTextures.Paint(seed),
         "WardWall" => ProceduralTextures.WardWall(seed),
+        "Blockwork" => ProceduralTextures.Blockwork(seed),
+        "SchoolWall" => ProceduralTextures.SchoolWall(seed),
         _ => ProceduralTextures.Metal(seed),
     };
 

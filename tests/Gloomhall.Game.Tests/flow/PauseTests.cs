@@ -135,7 +135,7 @@ public class PauseTests
         using var game = new GameHost(new LaunchSettings(Level: Level.School), prefs).Launch();
         game.RunUntilScene("School", 3);
         Assert.Equal(0.7f, GameBrightness.Current);
-        var player = new GameObject("Player", game.Runtime.Scenes.ActiveScene!) { Tag = "Player" }.AddComponent<FirstPersonController>();
+        var player = game.Find<FirstPersonController>();
         game.Find<PauseManager>().ShowMenu();
         game.Host.Frame();
         var sensitivity = game.Find<OptionsSensitivity>();

@@ -67,18 +67,18 @@ public class RefusedLevelTests
     }
 
     [Fact]
-    public void A_level_without_a_file_of_its_own_yet_plays_its_placeholder_room()
+    public void A_school_without_its_file_is_refused_like_the_others()
     {
         RunFrom(Level.School, _ => { }, (game, _) =>
         {
-            game.RunUntilScene("School", 10);
-            Assert.NotNull(game.Runtime.Find("Escape"));
-            Assert.Empty(MenuNotice.Waiting);
+            game.RunUntilScene(MyScenes.MENU, 10);
+            game.Host.Frames(2);
+            Assert.EndsWith("School.level: the level file is missing", game.Find<MessageBox>().messageLabel!.Text);
         });
     }
 
     [Fact]
-    public void A_folder_where_a_placeholder_levels_file_would_go_is_refused_too()
+    public void A_folder_where_the_schools_file_should_be_is_refused_too()
     {
         RunFrom(Level.School, dir => Directory.CreateDirectory(Path.Combine(dir, "School.level")), (game, _) =>
         {

@@ -93,11 +93,18 @@ public class PresetTests
         Assert.Single(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
         Assert.False(menu.Presets.stillCards[1]!.ActiveSelf);
 
-        menu.Presets.scroll.GoToPage(2); // the School is not built yet: Good Boy's preset shows its card
+        menu.Presets.scroll.GoToPage(2); // Good Boy in the School's classroom
         menu.Host.Frames(30);
-        Assert.Equal(-1, previews.CurrentShot);
-        Assert.DoesNotContain(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
-        Assert.True(menu.Presets.stillCards[2]!.ActiveSelf);
+        Assert.Equal(2, previews.CurrentShot);
+        Assert.Single(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
+        Assert.False(menu.Presets.stillCards[2]!.ActiveSelf);
+
+        menu.Presets.scroll.GoToPage(4); // Rozuvi and Charlie together in the same classroom
+        menu.Host.Frames(30);
+        Assert.Equal(4, previews.CurrentShot);
+        Assert.Single(menu.Runtime.Rendering.Cameras, c => c.IsActiveAndEnabled);
+        Assert.NotNull(menu.Runtime.Find("PreviewCast 4")!.Transform.Find("Rozuvi"));
+        Assert.NotNull(menu.Runtime.Find("PreviewCast 4")!.Transform.Find("Charlie"));
 
         menu.Presets.scroll.GoToPage(5);
         menu.Host.Frames(30);

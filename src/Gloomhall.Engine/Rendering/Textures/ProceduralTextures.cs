@@ -26,17 +26,24 @@ public static class ProceduralTextures
     /// <summary>Two coats of paint, dark below and pale above; one repeat is one storey of wall.</summary>
     public static Texture2D WardWall(int seed = 0) => Get("WardWall", seed);
 
+    /// <summary>Painted concrete blocks in courses; one repeat is one storey of wall.</summary>
+    public static Texture2D Blockwork(int seed = 0) => Get("Blockwork", seed);
+
+    /// <summary>Painted blocks with a blue coat below a cream one; one repeat is one storey of wall.</summary>
+    public static Texture2D SchoolWall(int seed = 0) => Get("SchoolWall", seed);
+
     /// <summary>Paints the default set ahead of the first level so no frame waits for it.</summary>
     public static void Warm()
     {
         Parallel.Invoke(
             () => Wallpaper(), () => WoodenFloor(), () => Tiles(),
             () => Plaster(), () => Concrete(), () => Metal(),
-            () => Linoleum(), () => Paint(), () => WardWall());
+            () => Linoleum(), () => Paint(), () => WardWall(),
+            () => Blockwork(), () => SchoolWall());
     }
 
     /// <summary>The names <see cref="Create"/> takes.</summary>
-    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal", "Linoleum", "Paint", "WardWall"];
+    public static IReadOnlyList<string> Kinds { get; } = ["Wallpaper", "WoodenFloor", "Tiles", "Plaster", "Concrete", "Metal", "Linoleum", "Paint", "WardWall", "Blockwork", "SchoolWall"];
 
     /// <summary>Paints a fresh, uncached texture of a kind in <see cref="Kinds"/>.</summary>
     public static Texture2D Create(string kind, int seed)
@@ -52,6 +59,8 @@ public static class ProceduralTextures
             "Linoleum" => LinoleumPainter.Paint,
             "Paint" => PaintPainter.Paint,
             "WardWall" => PaintPainter.WardWall,
+            "Blockwork" => BlockworkPainter.Plain,
+            "SchoolWall" => BlockworkPainter.SchoolWall,
             _ => throw new ArgumentException($"No procedural texture '{kind}'; known: {string.Join(", ", Kinds)}.", nameof(kind)),
         };
         var tex = new Texture2D(Size, Size, $"{kind}{seed}");

@@ -5,7 +5,7 @@ namespace Gloomhall.Game;
 /// <summary>
 /// What a level must hold for every run that may be played in it, whatever the monster and mode: the
 /// chooser puts any monster in any building, so each needs its markers everywhere. The Hospital is
-/// Charlie's home and asks for more of his portals. Checked when a run's level is built; a level
+/// Charlie's home and asks for more of his portals; the School runs on its bell and hides its players in lockers. Checked when a run's level is built; a level
 /// short of any of them is refused with the reason.
 /// </summary>
 public static class LevelContentNeeds
@@ -30,13 +30,24 @@ public static class LevelContentNeeds
         new("Gramofon", 1, OnEachFloor: false, "the record player keeps one of the Hospital's journal entries"),
     ];
 
+    private static readonly LevelCountNeed[] School =
+    [
+        new("Door", 1, OnEachFloor: true, "the bell shuts the classroom doors at a lesson and throws them open at the break"),
+        new("Locker", 1, OnEachFloor: true, "the School's lockers are where a player hides"),
+        new("RadioPlayChildSong", 1, OnEachFloor: false, "the radio plays the children's song"),
+    ];
+
     private static readonly LevelSpotNeed[] Spots =
     [
         new("CharliePortal", "entryX", "entryZ", PortalEntryReach, "the entry point"),
     ];
 
-    public static IReadOnlyList<LevelCountNeed> Counts(Level level) =>
-        level == Level.Hospital ? [.. Everywhere, .. Hospital] : Everywhere;
+    public static IReadOnlyList<LevelCountNeed> Counts(Level level) => level switch
+    {
+        Level.Hospital => [.. Everywhere, .. Hospital],
+        Level.School => [.. Everywhere, .. School],
+        _ => Everywhere,
+    };
 
     public static IReadOnlyList<LevelSpotNeed> SpotsOf(Level level) => Spots;
 }

@@ -6,11 +6,8 @@ namespace Gloomhall.Game;
 /// <summary>Registers every scene of the game under its name.</summary>
 public static class GameScenes
 {
-    /// <summary>
-    /// Levels that are built from their file and must have one. The others stand in as a placeholder
-    /// room until a file is written for them.
-    /// </summary>
-    public static readonly IReadOnlyList<Level> LevelsWithFiles = [Level.Mansion, Level.Hospital];
+    /// <summary>Levels that are built from their file and must have one.</summary>
+    public static readonly IReadOnlyList<Level> LevelsWithFiles = [Level.Mansion, Level.Hospital, Level.School];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -35,20 +32,15 @@ public static class GameScenes
     }
 
     /// <summary>
-    /// The level scenes, from the files in <paramref name="directory"/>, all of the same kinds. A level
-    /// that must have a file, or has anything standing where its file goes, is read from there, so a
-    /// missing or unreadable file is refused and said; the others are placeholder rooms.
+    /// The level scenes, from the files in <paramref name="directory"/>, all of the same kinds; a missing
+    /// or unreadable file is refused and said.
     /// </summary>
     public static void RegisterLevels(SceneManager scenes, string directory, LevelKindRegistry kinds)
     {
-        foreach (var level in new[] { Level.Mansion, Level.Hospital, Level.School })
+        foreach (var level in LevelsWithFiles)
         {
             var name = MyScenes.LevelScene(level);
-            var path = Path.Combine(directory, name + ".level");
-            if (LevelsWithFiles.Contains(level) || File.Exists(path) || Directory.Exists(path))
-                scenes.Register(name, LevelScenes.Builder(path, kinds, LevelRun.SetUpBuilt, LevelRefused.Build, LevelRun.Needs));
-            else
-                scenes.Register(name, PlaceholderLevelScene.Build);
+            scenes.Register(name, LevelScenes.Builder(Path.Combine(directory, name + ".level"), kinds, LevelRun.SetUpBuilt, LevelRefused.Build, LevelRun.Needs));
         }
     }
 }

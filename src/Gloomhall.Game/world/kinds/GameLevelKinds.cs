@@ -75,5 +75,13 @@ public static class GameLevelKinds
         .Add(HospitalFittings.Negatoscope)
         .Add(HospitalFittings.CrossSign)
         .Add(HospitalFittings.Gramofon)
-        .Add(HospitalFittings.JournalInteraction);
+        .Add(HospitalFittings.JournalInteraction)
+        .Add(SchoolFittings.PupilDesk)
+        .Add(SchoolFittings.TeacherDesk)
+        .Add(SchoolFittings.Blackboard)
+        .Add(SchoolFittings.LockerBank)
+        .Add(SchoolFittings.Locker)
+        .Add(SchoolFittings.WallBars)
+        .Add(SchoolFittings.Hoop)
+        .Add(SchoolFittings.RadioPlayChildSong);
 }

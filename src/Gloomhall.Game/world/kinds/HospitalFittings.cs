@@ -60,7 +60,7 @@ public static class HospitalFittings
         SetUp = PropSetUps.Gramofon,
     };
 
-    /// <summary>The Hospital's journal entries that a thing in the building unlocks when tapped.</summary>
+    /// <summary>The Hospital's journal entries that a thing in the building unlocks when tapped (the School's are its own).</summary>
     public static readonly string[] JournalEntries =
     [
         "HOSPITAL_BODIES", "HOSPITAL_RTG", "HOSPITAL_RECORD_PLAYER", "HOSPITAL_BATHROOM",
@@ -84,8 +84,9 @@ public static class HospitalFittings
     public static readonly LevelKind JournalInteraction = new("JournalInteraction", LevelKindShape.Solid)
     {
         Layer = Layers.Interactable, Size = new(0.5f, 0.3f, 0.5f),
-        Attributes = [Choice("entry", null, JournalEntries), Choice("look", null, [.. StoryLooks.Keys])],
-        Look = (build, obj) => StoryLooks[obj.Definition.Text("look")].Show(build, obj),
+        Attributes = [Choice("entry", null, [.. JournalEntries, .. SchoolFittings.JournalEntries]),
+            Choice("look", null, [.. StoryLooks.Keys, .. SchoolFittings.StoryLooks.Keys])],
+        Look = (build, obj) => (StoryLooks.GetValueOrDefault(obj.Definition.Text("look")) ?? SchoolFittings.StoryLooks[obj.Definition.Text("look")]).Show(build, obj),
     };
 
     /// <summary>Something that gives light and stands in nobody's way.</summary>

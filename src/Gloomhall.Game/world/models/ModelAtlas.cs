@@ -87,6 +87,10 @@ public static class ModelAtlas
         ModelSwatch.Glaze => Vector3.Lerp(Rgb(0.45f, 0.42f, 0.6f), Rgb(0.75f, 0.72f, 0.85f), Stripe(v * 3f + 0.2f * grain, 1f)),
         ModelSwatch.Shade => Rgb(0.92f, 0.82f, 0.58f) * (0.9f + 0.1f * Stripe(u, 16f)),
         ModelSwatch.World => grain > 0.52f ? Rgb(0.5f, 0.45f, 0.25f) : Rgb(0.2f, 0.35f, 0.45f),
+        ModelSwatch.Chalkboard => Chalk(u, v, grain),
+        ModelSwatch.LockerPaint => Rgb(0.22f, 0.38f, 0.46f) * (0.85f + 0.2f * grain),
+        ModelSwatch.DeskTop => Rgb(0.74f, 0.62f, 0.44f) * (0.9f + 0.12f * Stripe(u * 2f + grain, 3f)),
+        ModelSwatch.Plastic => Rgb(0.62f, 0.2f, 0.1f) * (0.9f + 0.1f * grain),
         _ => Rgb(1f, 0.92f, 0.7f),
     };
 
@@ -153,6 +157,16 @@ public static class ModelAtlas
         int white = (int)key;
         bool black = v < 0.55f && key % 1f > 0.68f && white != 2 && white != 6;
         return black || gap ? Rgb(0.06f, 0.05f, 0.05f) : Rgb(0.88f, 0.86f, 0.78f);
+    }
+
+    /// <summary>A slate gone grey with wiping, and rows of chalk left from the last lesson.</summary>
+    private static Vector3 Chalk(float u, float v, float grain)
+    {
+        var slate = Rgb(0.1f, 0.17f, 0.13f) * (0.8f + 0.4f * grain);
+        int row = (int)(v * 6f);
+        bool inRow = MathF.Abs(v * 6f - row - 0.5f) < 0.12f && row > 0 && u > 0.06f && u < 0.9f - 0.1f * (row % 3);
+        bool word = (u * 7f + row * 0.53f) % 1f < 0.7f;
+        return inRow && word ? Rgb(0.75f, 0.76f, 0.72f) * (0.8f + 0.2f * grain) : slate;
     }
 
     private static Vector3 RugPattern(float u, float v, float grain)

@@ -35,4 +35,8 @@ public enum ModelSwatch
     Glaze,
     Shade,
     World,
+    Chalkboard,
+    LockerPaint,
+    DeskTop,
+    Plastic,
 }

@@ -2,18 +2,17 @@ using Gloomhall.Engine;
 
 namespace Gloomhall.Game.Tests.flow;
 
-/// <summary>The stand-in rooms of the levels not built yet: a run there earns only what it took.</summary>
-public sealed class PlaceholderLevelTests
+/// <summary>A run in the School earns only what it took: its own bags, and the exit only once there are enough.</summary>
+public sealed class RunPayTests
 {
     [Fact]
     public void A_lost_run_pays_nothing_for_the_bags_of_the_run_before()
     {
-        const Level level = Level.School;
         GameState.ResetForNewProcess();
         GameState.bagsCollected = 9; // the last run's count, still in the game state
-        using var run = new RunScope(Enemy.Sandbox, coins: 50, level: level);
+        using var run = new RunScope(Enemy.Sandbox, coins: 50, level: Level.School);
         Assert.Equal(0, GameState.bagsCollected);
-        run.Button("Caught").Click();
+        run.Runtime.Bus.Post(Messages.DEATH);
         Assert.True(run.Host.RunUntil(() => run.Find<ReviveManager>().IsReviveMenuOpened(), ReviveManager.ShowDelay + 0.1f));
         run.Button("ReviveDecline").Click();
         run.Game.RunUntilScene(MyScenes.GAME_OVER, 3);
@@ -27,17 +26,20 @@ public sealed class PlaceholderLevelTests
     {
         using var run = new RunScope(Enemy.Sandbox, coins: 0, level: Level.School);
         var feedback = run.Find<FeedbackLabel>().textField!;
-        run.Button("Escape").Click();
+        var exit = run.Runtime.FindObjectsOfType<ExitDoor>().Single(e => e.GameObject.ActiveInHierarchy);
+        exit.Clicked();
         run.Host.Frame();
         Assert.Equal(Level.School.ToString(), run.Game.ActiveScene);
         Assert.Equal(Localization.Get("QuitCondition"), feedback.Text);
 
         var manager = run.Find<MoneyBagsManager>();
-        for (int i = 0; i < manager.bagsToCollect; i++) run.Button("TakeBag").Click();
+        var lying = run.Runtime.FindObjectsOfType<MoneyBag>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.True(lying.Count > manager.bagsToCollect, $"{lying.Count} bags lie about for a run of {manager.bagsToCollect}");
+        foreach (var bag in lying.Take(manager.bagsToCollect)) bag.Clicked();
         Assert.True(manager.CanEscape());
-        run.Button("TakeBag").Click();
+        lying[manager.bagsToCollect].Clicked();
         Assert.Equal(manager.bagsToCollect, GameState.bagsCollected); // a bag past the goal is not counted
-        run.Button("Escape").Click();
+        exit.Clicked();
         run.Game.RunUntilScene(MyScenes.WIN, 3);
         run.Host.Frames(2);
         // Sandbox pays half of the run's bags.
