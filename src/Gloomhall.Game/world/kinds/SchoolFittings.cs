@@ -44,7 +44,7 @@ public static class SchoolFittings
         Layer = Layers.Interactable, Size = LockerSize, Container = true,
         Attributes = [AttributeSpec.Text("sound", "cupboard"), AttributeSpec.Number("openAngle", -100f, -180f, 180f)],
         Look = ContainerSetUp.TwoPieces(SchoolModels.LockerCarcass, SchoolModels.LockerDoor, ModelMaterials.Furnishings),
-        Parts = ContainerSetUp.HingedPiece(size => ContainerModels.DoorHinge(size, ContainerModels.PlainInset),
+        Parts = ContainerSetUp.HingedPiece(size => ContainerModels.DoorHinge(size, ContainerModels.CupboardInset),
             def => new Vector3(0, def.Number("openAngle"), 0)),
         SetUp = ContainerSetUp.Cupboard,
     };
