@@ -13,7 +13,7 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class SchoolModels
 {
-    public const int PupilDeskBudget = 160;
+    public const int PupilDeskBudget = 260;
     public const int TeacherDeskBudget = 120;
     public const int BlackboardBudget = 90;
     public const int LockerBankBudget = 460;
@@ -33,35 +33,45 @@ public static class SchoolModels
     /// <summary>How far a locker's handle stands out of the front of its door, its door included.</summary>
     private const float HandleReach = Proud + 0.025f;
 
+    /// <summary>Width of one pupil's place at a desk; a desk seats as many as fit.</summary>
+    public const float PlaceWidth = 0.65f;
+
     /// <summary>Width of one locker in a bank; a bank shows as many as fit.</summary>
     public const float LockerWidth = 0.4f;
 
     /// <summary>
-    /// A pupil's desk and the chair behind it, as high as the desk: a beech top on a steel frame with a tray for books under it,
-    /// and a moulded seat and back on steel legs; the pupil sits at +Z and looks towards -Z.
+    /// A pupils' desk with a chair behind it for each place, as high as the desk: a beech top on a steel
+    /// frame with a tray for books under it, and moulded seats and backs on steel legs; a place is about
+    /// <see cref="PlaceWidth"/> wide, so a desk of twice that seats two. The pupils sit at +Z and look towards -Z.
     /// </summary>
     public static Mesh PupilDesk(Vector3 size)
     {
         float hx = size.X * 0.5f, hz = size.Z * 0.5f, top = size.Y, deskDepth = MathF.Min(0.5f, size.Z * 0.48f);
         float deskBack = -hz + deskDepth, deskMid = -hz + deskDepth * 0.5f;
+        int places = Math.Max(1, (int)MathF.Round(size.X / PlaceWidth));
+        float place = size.X / places;
         var parts = new ModelParts()
             .Box(new Vector3(size.X, 0.03f, deskDepth), new Vector3(0, top - 0.015f, deskMid), ModelSwatch.DeskTop)
-            .Box(new Vector3(size.X - 0.08f, 0.02f, deskDepth - 0.1f), new Vector3(0, top - 0.14f, deskMid), ModelSwatch.Steel)
-            .Box(new Vector3(size.X * 0.45f, 0.05f, 0.3f), new Vector3(-size.X * 0.15f, top - 0.1f, deskMid), ModelSwatch.BookSpines);
+            .Box(new Vector3(size.X - 0.08f, 0.02f, deskDepth - 0.1f), new Vector3(0, top - 0.14f, deskMid), ModelSwatch.Steel);
         foreach (float sx in new[] { -1f, 1f })
             foreach (float z in new[] { -hz + 0.04f, deskBack - 0.04f })
                 parts.Box(new Vector3(Tube, top - 0.03f, Tube), new Vector3(sx * (hx - 0.04f), (top - 0.03f) * 0.5f, z), ModelSwatch.Steel);
 
-        // The chair: its seat's front edge under the desk's back edge, its back at the far end of the box.
-        float seat = 0.43f, seatDepth = 0.38f, seatW = MathF.Min(0.42f, size.X - 0.1f), chairBack = hz - 0.02f;
+        // Each chair: its seat's front edge under the desk's back edge, its back at the far end of the box.
+        float seat = 0.43f, seatDepth = 0.38f, seatW = MathF.Min(0.42f, place - 0.1f), chairBack = hz - 0.02f;
         float seatMid = chairBack - seatDepth * 0.5f;
-        parts.Box(new Vector3(seatW, 0.03f, seatDepth), new Vector3(0, seat, seatMid), ModelSwatch.Plastic)
-            .Box(new Vector3(seatW, 0.26f, 0.03f), new Vector3(0, size.Y - 0.13f, chairBack), ModelSwatch.Plastic);
-        foreach (float sx in new[] { -1f, 1f })
+        for (int p = 0; p < places; p++)
         {
-            float x = sx * (seatW * 0.5f - 0.02f);
-            parts.Box(new Vector3(Tube * 0.7f, seat, Tube * 0.7f), new Vector3(x, seat * 0.5f, chairBack - seatDepth + 0.03f), ModelSwatch.Steel)
-                .Box(new Vector3(Tube * 0.7f, size.Y, Tube * 0.7f), new Vector3(x, size.Y * 0.5f, chairBack - 0.01f), ModelSwatch.Steel);
+            float cx = -hx + place * (p + 0.5f);
+            parts.Box(new Vector3(place * 0.45f, 0.05f, 0.3f), new Vector3(cx - place * 0.15f, top - 0.1f, deskMid), ModelSwatch.BookSpines)
+                .Box(new Vector3(seatW, 0.03f, seatDepth), new Vector3(cx, seat, seatMid), ModelSwatch.Plastic)
+                .Box(new Vector3(seatW, 0.26f, 0.03f), new Vector3(cx, size.Y - 0.13f, chairBack), ModelSwatch.Plastic);
+            foreach (float sx in new[] { -1f, 1f })
+            {
+                float x = cx + sx * (seatW * 0.5f - 0.02f);
+                parts.Box(new Vector3(Tube * 0.7f, seat, Tube * 0.7f), new Vector3(x, seat * 0.5f, chairBack - seatDepth + 0.03f), ModelSwatch.Steel)
+                    .Box(new Vector3(Tube * 0.7f, size.Y, Tube * 0.7f), new Vector3(x, size.Y * 0.5f, chairBack - 0.01f), ModelSwatch.Steel);
+            }
         }
         return parts.Build("PupilDesk");
     }
