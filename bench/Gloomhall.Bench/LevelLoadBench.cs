@@ -6,7 +6,7 @@ using Gloomhall.Levels;
 namespace Gloomhall.Bench;
 
 /// <summary>
-/// A level (the Mansion, the Hospital) from its file to its first frame: reading and checking the file, building the scene in
+/// A level (the Mansion, the Hospital, the School) from its file to its first frame: reading and checking the file, building the scene in
 /// background slices (colliders, lit merged surfaces, objects, walkable mesh), activating it. The
 /// budget is one second from the continue tap; the held-back case is what the player waits for when
 /// the loading screen has already built the level.
@@ -14,7 +14,7 @@ namespace Gloomhall.Bench;
 [MemoryDiagnoser]
 public class LevelLoadBench
 {
-    [Params("Mansion", "Hospital")]
+    [Params("Mansion", "Hospital", "School")]
     public string Level { get; set; } = "Mansion";
 
     private string LevelPath => LevelScenes.PathOf(Level);

@@ -47,7 +47,7 @@ public sealed class SchoolContentTests(SchoolFixture school) : IClassFixture<Sch
         { "Door", 10, 0 }, { "Door", 10, 1 }, { "Door", 10, 2 },
         { "Toilet", 3, 0 }, { "Toilet", 3, 1 }, { "Toilet", 3, 2 },
         { "Blackboard", 3, 0 }, { "Blackboard", 6, 1 }, { "Blackboard", 6, 2 },
-        { "PupilDesk", 100, 1 }, { "TeacherDesk", 15, null }, { "LockerBank", 30, null },
+        { "PupilDesk", 50, 1 }, { "TeacherDesk", 15, null }, { "LockerBank", 30, null },
         { "WallBars", 4, 0 }, { "Hoop", 2, 0 }, { "RadioPlayChildSong", 1, null },
         { "Potion", 12, null }, { "StartingPosition", 4, null }, { "Exit", 3, 0 }, { "Cupboard", 15, null }, { "Drawer", 2, null },
         { "Tube", 30, null }, { "FlickeringTube", 3, null },

@@ -11,7 +11,7 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class SchoolFittings
 {
-    private static readonly Vector3 PupilDeskSize = new(0.65f, 0.74f, 1.05f);
+    private static readonly Vector3 PupilDeskSize = new(1.3f, 0.74f, 1.05f);
     private static readonly Vector3 TeacherDeskSize = new(1.4f, 0.86f, 0.7f);
     private static readonly Vector3 BlackboardSize = new(3.0f, 1.2f, 0.08f);
     private static readonly Vector3 LockerBankSize = new(2.4f, 1.9f, 0.45f);
@@ -20,7 +20,7 @@ public static class SchoolFittings
     private static readonly Vector3 HoopSize = new(1.2f, 1.1f, 0.8f);
     private static readonly Vector3 RadioSize = new(0.36f, 0.26f, 0.16f);
 
-    /// <summary>A pupil's desk and its chair behind it: the pupil looks towards the object's yaw.</summary>
+    /// <summary>A pupils' desk for two (or as many as its width seats) and the chairs behind it: the pupils look towards the object's yaw.</summary>
     public static readonly LevelKind PupilDesk = Fitting("PupilDesk", PupilDeskSize, SchoolModels.PupilDesk);
 
     /// <summary>The teacher's desk, its modesty panel towards the class.</summary>
@@ -44,7 +44,7 @@ public static class SchoolFittings
         Layer = Layers.Interactable, Size = LockerSize, Container = true,
         Attributes = [AttributeSpec.Text("sound", "cupboard"), AttributeSpec.Number("openAngle", -100f, -180f, 180f)],
         Look = ContainerSetUp.TwoPieces(SchoolModels.LockerCarcass, SchoolModels.LockerDoor, ModelMaterials.Furnishings),
-        Parts = ContainerSetUp.HingedPiece(size => ContainerModels.DoorHinge(size, ContainerModels.PlainInset),
+        Parts = ContainerSetUp.HingedPiece(size => ContainerModels.DoorHinge(size, ContainerModels.CupboardInset),
             def => new Vector3(0, def.Number("openAngle"), 0)),
         SetUp = ContainerSetUp.Cupboard,
     };

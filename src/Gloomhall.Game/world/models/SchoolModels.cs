@@ -13,53 +13,65 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class SchoolModels
 {
-    public const int PupilDeskBudget = 160;
+    public const int PupilDeskBudget = 260;
     public const int TeacherDeskBudget = 120;
-    public const int BlackboardBudget = 60;
-    public const int LockerBankBudget = 200;
-    public const int LockerBudget = 80;
-    public const int WallBarsBudget = 180;
+    public const int BlackboardBudget = 90;
+    public const int LockerBankBudget = 460;
+    public const int LockerBudget = 150;
+    public const int WallBarsBudget = 280;
     public const int HoopBudget = 140;
-    public const int RadioBudget = 100;
-    public const int BellBudget = 80;
+    public const int RadioBudget = 130;
+    public const int BellBudget = 120;
     public const int SpeakerBudget = 40;
-    public const int FrameBudget = 40;
+    public const int FrameBudget = 60;
     public const int BooksBudget = 60;
     public const int SheetBudget = 12;
-    public const int MicrophoneBudget = 80;
+    public const int MicrophoneBudget = 180;
 
     private const float Tube = 0.03f;
     private const float Proud = 0.012f;
+    /// <summary>How far a locker's handle stands out of the front of its door, its door included.</summary>
+    private const float HandleReach = Proud + 0.025f;
+
+    /// <summary>Width of one pupil's place at a desk; a desk seats as many as fit.</summary>
+    public const float PlaceWidth = 0.65f;
 
     /// <summary>Width of one locker in a bank; a bank shows as many as fit.</summary>
     public const float LockerWidth = 0.4f;
 
     /// <summary>
-    /// A pupil's desk and the chair behind it, as high as the desk: a beech top on a steel frame with a tray for books under it,
-    /// and a moulded seat and back on steel legs; the pupil sits at +Z and looks towards -Z.
+    /// A pupils' desk with a chair behind it for each place, as high as the desk: a beech top on a steel
+    /// frame with a tray for books under it, and moulded seats and backs on steel legs; a place is about
+    /// <see cref="PlaceWidth"/> wide, so a desk of twice that seats two. The pupils sit at +Z and look towards -Z.
     /// </summary>
     public static Mesh PupilDesk(Vector3 size)
     {
         float hx = size.X * 0.5f, hz = size.Z * 0.5f, top = size.Y, deskDepth = MathF.Min(0.5f, size.Z * 0.48f);
         float deskBack = -hz + deskDepth, deskMid = -hz + deskDepth * 0.5f;
+        int places = Math.Max(1, (int)MathF.Round(size.X / PlaceWidth));
+        float place = size.X / places;
         var parts = new ModelParts()
             .Box(new Vector3(size.X, 0.03f, deskDepth), new Vector3(0, top - 0.015f, deskMid), ModelSwatch.DeskTop)
-            .Box(new Vector3(size.X - 0.08f, 0.02f, deskDepth - 0.1f), new Vector3(0, top - 0.14f, deskMid), ModelSwatch.Steel)
-            .Box(new Vector3(size.X * 0.45f, 0.05f, 0.3f), new Vector3(-size.X * 0.15f, top - 0.1f, deskMid), ModelSwatch.BookSpines);
+            .Box(new Vector3(size.X - 0.08f, 0.02f, deskDepth - 0.1f), new Vector3(0, top - 0.14f, deskMid), ModelSwatch.Steel);
         foreach (float sx in new[] { -1f, 1f })
             foreach (float z in new[] { -hz + 0.04f, deskBack - 0.04f })
                 parts.Box(new Vector3(Tube, top - 0.03f, Tube), new Vector3(sx * (hx - 0.04f), (top - 0.03f) * 0.5f, z), ModelSwatch.Steel);
 
-        // The chair: its seat's front edge under the desk's back edge, its back at the far end of the box.
-        float seat = 0.43f, seatDepth = 0.38f, seatW = MathF.Min(0.42f, size.X - 0.1f), chairBack = hz - 0.02f;
+        // Each chair: its seat's front edge under the desk's back edge, its back at the far end of the box.
+        float seat = 0.43f, seatDepth = 0.38f, seatW = MathF.Min(0.42f, place - 0.1f), chairBack = hz - 0.02f;
         float seatMid = chairBack - seatDepth * 0.5f;
-        parts.Box(new Vector3(seatW, 0.03f, seatDepth), new Vector3(0, seat, seatMid), ModelSwatch.Plastic)
-            .Box(new Vector3(seatW, 0.26f, 0.03f), new Vector3(0, size.Y - 0.13f, chairBack), ModelSwatch.Plastic);
-        foreach (float sx in new[] { -1f, 1f })
+        for (int p = 0; p < places; p++)
         {
-            float x = sx * (seatW * 0.5f - 0.02f);
-            parts.Box(new Vector3(Tube * 0.7f, seat, Tube * 0.7f), new Vector3(x, seat * 0.5f, chairBack - seatDepth + 0.03f), ModelSwatch.Steel)
-                .Box(new Vector3(Tube * 0.7f, size.Y, Tube * 0.7f), new Vector3(x, size.Y * 0.5f, chairBack - 0.01f), ModelSwatch.Steel);
+            float cx = -hx + place * (p + 0.5f);
+            parts.Box(new Vector3(place * 0.45f, 0.05f, 0.3f), new Vector3(cx - place * 0.15f, top - 0.1f, deskMid), ModelSwatch.BookSpines)
+                .Box(new Vector3(seatW, 0.03f, seatDepth), new Vector3(cx, seat, seatMid), ModelSwatch.Plastic)
+                .Box(new Vector3(seatW, 0.26f, 0.03f), new Vector3(cx, size.Y - 0.13f, chairBack), ModelSwatch.Plastic);
+            foreach (float sx in new[] { -1f, 1f })
+            {
+                float x = cx + sx * (seatW * 0.5f - 0.02f);
+                parts.Box(new Vector3(Tube * 0.7f, seat, Tube * 0.7f), new Vector3(x, seat * 0.5f, chairBack - seatDepth + 0.03f), ModelSwatch.Steel)
+                    .Box(new Vector3(Tube * 0.7f, size.Y, Tube * 0.7f), new Vector3(x, size.Y * 0.5f, chairBack - 0.01f), ModelSwatch.Steel);
+            }
         }
         return parts.Build("PupilDesk");
     }
@@ -104,9 +116,10 @@ public static class SchoolModels
     public static Mesh LockerBank(Vector3 size)
     {
         int count = Math.Max(1, (int)MathF.Round(size.X / LockerWidth));
-        float width = size.X / count, hz = size.Z * 0.5f, front = -hz + Proud;
+        // The handles reach furthest forward: the bank stands back from the front by their reach.
+        float width = size.X / count, hz = size.Z * 0.5f, front = -hz + HandleReach;
         var parts = new ModelParts()
-            .Box(new Vector3(size.X, size.Y, size.Z - Proud), new Vector3(0, size.Y * 0.5f, Proud * 0.5f), ModelSwatch.Iron);
+            .Box(new Vector3(size.X, size.Y, hz - front), new Vector3(0, size.Y * 0.5f, (front + hz) * 0.5f), ModelSwatch.Iron);
         for (int i = 0; i < count; i++)
         {
             float x = -size.X * 0.5f + width * (i + 0.5f);
@@ -117,7 +130,7 @@ public static class SchoolModels
 
     /// <summary>The double locker's body, open at the front so that a player can stand inside.</summary>
     public static Mesh LockerCarcass(Vector3 size) =>
-        ContainerModels.Carcass(new ModelParts(), size, ContainerModels.PlainInset, ModelSwatch.Iron).Build("LockerCarcass");
+        ContainerModels.Carcass(new ModelParts(), size, ContainerModels.CupboardInset, ModelSwatch.Iron).Build("LockerCarcass");
 
     /// <summary>The double locker's door, about its hinge: a steel leaf with vents, handle and number.</summary>
     public static Mesh LockerDoor(Vector3 size)
@@ -146,7 +159,7 @@ public static class SchoolModels
             parts.Box(new Vector3(post, size.Y, size.Z), new Vector3(side * (hx - post * 0.5f), size.Y * 0.5f, 0), ModelSwatch.Oak);
         int rungs = Math.Max(2, (int)(size.Y / 0.16f));
         for (int r = 1; r < rungs; r++)
-            parts.Add(Mesh.Cylinder(0.018f, size.X - 2f * post, 6), ModelSwatch.Oak,
+            parts.Add(Mesh.Cylinder(0.018f, size.X - 2f * post, 4), ModelSwatch.Oak,
                 Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, size.Y * r / rungs, -hz * 0.2f));
         return parts.Build("WallBars");
     }
@@ -154,8 +167,8 @@ public static class SchoolModels
     /// <summary>A basketball hoop: a white backboard held off the wall (+Z) by a steel frame, the orange ring in front of it and the net hanging from it. It hangs from the top of its box.</summary>
     public static Mesh Hoop(Vector3 size)
     {
-        float hz = size.Z * 0.5f, board = MathF.Min(size.Y, 1.05f), ring = MathF.Min(0.23f, size.X * 0.2f);
-        float boardZ = hz - 0.3f, ringY = size.Y - board + 0.15f;
+        float hz = size.Z * 0.5f, board = MathF.Min(size.Y * 0.6f, 1.05f), ring = MathF.Min(0.23f, size.X * 0.2f);
+        float boardZ = hz - 0.25f, ringY = size.Y - board + 0.15f;
         return new ModelParts()
             .Box(new Vector3(size.X, board, 0.03f), new Vector3(0, size.Y - board * 0.5f, boardZ), ModelSwatch.Bedding)
             .Box(new Vector3(size.X * 0.3f, board * 0.3f, 0.032f), new Vector3(0, ringY + board * 0.2f, boardZ), ModelSwatch.Plastic)
@@ -170,11 +183,11 @@ public static class SchoolModels
     /// <summary>A portable radio: a wooden case with a cloth grille and a dial, two knobs, and a steel handle over its top.</summary>
     public static Mesh Radio(Vector3 size)
     {
-        float hx = size.X * 0.5f, hz = size.Z * 0.5f, body = size.Y * 0.75f, front = -hz;
+        float hx = size.X * 0.5f, hz = size.Z * 0.5f, body = size.Y * 0.75f, front = -hz + 0.02f;
         return new ModelParts()
-            .Box(new Vector3(size.X, body, size.Z - Proud), new Vector3(0, body * 0.5f, Proud * 0.5f), ModelSwatch.Handle)
-            .Box(new Vector3(size.X * 0.5f, body * 0.7f, Proud), new Vector3(-hx * 0.4f, body * 0.5f, front + Proud * 0.5f), ModelSwatch.Burlap)
-            .Box(new Vector3(size.X * 0.3f, body * 0.3f, Proud), new Vector3(hx * 0.5f, body * 0.65f, front + Proud * 0.5f), ModelSwatch.Glass)
+            .Box(new Vector3(size.X, body, hz - front), new Vector3(0, body * 0.5f, (front + hz) * 0.5f), ModelSwatch.Handle)
+            .Box(new Vector3(size.X * 0.5f, body * 0.7f, Proud), new Vector3(-hx * 0.4f, body * 0.5f, front - Proud * 0.5f), ModelSwatch.Burlap)
+            .Box(new Vector3(size.X * 0.3f, body * 0.3f, Proud), new Vector3(hx * 0.5f, body * 0.65f, front - Proud * 0.5f), ModelSwatch.Glass)
             .Cylinder(0.018f, Proud * 2f, new Vector3(hx * 0.35f, body * 0.25f, front), ModelSwatch.Ebony, 6)
             .Cylinder(0.018f, Proud * 2f, new Vector3(hx * 0.7f, body * 0.25f, front), ModelSwatch.Ebony, 6)
             .Box(new Vector3(Tube * 0.6f, size.Y - body, Tube * 0.6f), new Vector3(-hx * 0.7f, (size.Y + body) * 0.5f, 0), ModelSwatch.Steel)
@@ -186,12 +199,12 @@ public static class SchoolModels
     /// <summary>The school bell on its wall plate (+Z): a brass dome with the striker's box under it.</summary>
     public static Mesh Bell(Vector3 size)
     {
-        float hz = size.Z * 0.5f, r = MathF.Min(size.X, size.Y) * 0.5f;
+        float hz = size.Z * 0.5f, r = MathF.Min(MathF.Min(size.X, size.Y) * 0.45f, (size.Z - 0.02f) / 0.8f);
         Vector2[] dome = [new(0f, 0f), new(r, 0f), new(r * 0.95f, r * 0.35f), new(r * 0.6f, r * 0.75f), new(0.01f, r * 0.8f)];
         return new ModelParts()
             .Box(new Vector3(size.X * 0.5f, size.Y, 0.02f), new Vector3(0, size.Y * 0.5f, hz - 0.01f), ModelSwatch.Iron)
             .Add(ModelParts.Lathe(dome, 10), ModelSwatch.Brass,
-                Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, size.Y * 0.55f, hz - 0.02f))
+                Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, size.Y * 0.5f, hz - 0.02f))
             .Box(new Vector3(0.06f, 0.05f, size.Z - 0.02f), new Vector3(0, 0.025f, -0.01f), ModelSwatch.Iron)
             .Build("Bell");
     }
@@ -228,7 +241,7 @@ public static class SchoolModels
         float each = size.Y / count;
         for (int i = 0; i < count; i++)
         {
-            float shrink = 0.85f + 0.15f * ((i * 7) % 3) / 2f;
+            float shrink = 0.8f + 0.1f * ((i * 7) % 3) / 2f;
             var book = new Vector3(size.X * shrink, each * 0.95f, size.Z * shrink);
             float turn = (i % 2 == 0 ? 1f : -1f) * 0.06f;
             parts.Add(Mesh.Box(book), i % 2 == 0 ? ModelSwatch.BookSpines : ModelSwatch.Velvet,
