@@ -141,6 +141,31 @@ public sealed class DoubleTests
         Assert.Equal(new RectF(0, 0, s.Runtime.ScreenWidth, s.Runtime.ScreenHeight), cam.PixelRect);
     }
 
+    [Fact]
+    public void A_steady_frame_of_both_hunting_allocates_nothing()
+    {
+        using var s = Double();
+        s.Runtime.Audio.Preload(); // a sound's first playing is not the frame's garbage
+        s.Cloak(true); // never seen, both patrol and Charlie travels for as long as we like
+        s.Host.Run(30f);
+        EnemyParent[] both = [s.Rozuvi, s.Charlie];
+        var goals = both.Select(m => m.target).ToArray();
+        int legs = 0;
+        long bytes = 0;
+        const int frames = 6000;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            s.Host.Frame();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int m = 0; m < both.Length; m++)
+                if (both[m].target != goals[m]) (goals[m], legs) = (both[m].target, legs + 1);
+        }
+        Assert.True(legs >= 6, $"only {legs} new legs in {frames} frames; the window must cover leg changes and travels");
+        // The scope's own record of floor changes grows now and then; anything made every frame fails.
+        Assert.True((double)bytes / frames < 1, $"{bytes} B over {frames} frames");
+    }
+
     private static string Describe(IEnumerable<EnemyParent> monsters) =>
         string.Join("; ", monsters.Select(m => $"{m.Name} {m.state} at {m.Transform.Position}"));
 
