@@ -35,18 +35,19 @@ public static class LevelLoadSlices
             // On a busy machine the wall time swings with the other work; the processor time of all threads swings less.
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level}: file to first frame {median:0.0} ms median of {loads} (best {totals[0]:0.0}, worst {totals[^1]:0.0}); {cpu:0} ms of processor time a load"));
-            Console.WriteLine("  slice up to   median ms  share");
+            Console.WriteLine("  slice up to   median ms  share  processor ms");
             for (int i = 0; i < runs[0].Count; i++)
             {
                 var times = runs.Where(r => r.Count > i).Select(r => r[i].Ms).Order().ToList();
                 double m = times[times.Count / 2];
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {runs[0][i].Progress,9:0.000} {m,11:0.00} {m / median,6:0%}"));
+                var cpus = runs.Where(r => r.Count > i).Select(r => r[i].Cpu).Order().ToList();
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {runs[0][i].Progress,9:0.000} {m,11:0.00} {m / median,6:0%} {cpus[cpus.Count / 2],13:0}"));
             }
         }
     }
 
     /// <summary>One load to the first frame of the level, a background slice a frame, as the run's loading screen does it.</summary>
-    private static List<(float Progress, double Ms)> Load(Level level)
+    private static List<(float Progress, double Ms, double Cpu)> Load(Level level)
     {
         GameSession.Reset(new MemoryPreferenceStore(), 7);
         GameState.currentLevel = level;
@@ -55,18 +56,22 @@ public static class LevelLoadSlices
         using var host = new HeadlessHost();
         var scenes = host.Runtime.Scenes;
         GameScenes.RegisterLevels(scenes, LevelScenes.Directory, GameLevelKinds.Create());
-        var slices = new List<(float, double)>();
+        var slices = new List<(float, double, double)>();
         var clock = new Stopwatch();
+        var process = Process.GetCurrentProcess();
         var op = scenes.LoadAsync(level.ToString());
-        while (!op.IsDone)
+        void Slice(float progress)
         {
+            process.Refresh();
+            var cpu = process.TotalProcessorTime;
             clock.Restart();
             host.Frame();
-            slices.Add((op.Progress, clock.Elapsed.TotalMilliseconds));
+            double ms = clock.Elapsed.TotalMilliseconds;
+            process.Refresh();
+            slices.Add((progress < 0 ? op.Progress : progress, ms, (process.TotalProcessorTime - cpu).TotalMilliseconds));
         }
-        clock.Restart();
-        host.Frame();
-        slices.Add((1f, clock.Elapsed.TotalMilliseconds));
+        while (!op.IsDone) Slice(-1);
+        Slice(1f);
         return slices;
     }
 }
