@@ -30,6 +30,11 @@ public static class Program
             WholeRunTiming.Run(args[1..]);
             return 0;
         }
+        if (args.Length > 0 && args[0] == LevelLoadSlices.Command)
+        {
+            LevelLoadSlices.Run(args[1..]);
+            return 0;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

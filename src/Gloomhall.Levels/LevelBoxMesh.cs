@@ -15,7 +15,11 @@ internal static class LevelBoxMesh
     private const int MaxCellsPerSide = 64;
 
     /// <summary>The box's faces, and where each face's grid of vertices lies in the mesh.</summary>
-    public static Mesh Create(GeometryBox box, float cell, out LevelFaceGrid[] faces)
+    /// <param name="hidden">
+    /// Given a face's corner triangles (first corner, along u, along v, far corner), whether nothing of
+    /// the face will be drawn; such a face is left out before anything is baked onto it.
+    /// </param>
+    public static Mesh Create(GeometryBox box, float cell, out LevelFaceGrid[] faces, Func<Vector3, Vector3, Vector3, Vector3, bool>? hidden = null)
     {
         var grids = new List<LevelFaceGrid>(6);
         var vertices = new List<Vector3>();
@@ -30,6 +34,8 @@ internal static class LevelBoxMesh
 
         void Face(Vector3 origin, Vector3 u, Vector3 v)
         {
+            // The corners as the grid below makes them.
+            if (hidden != null && hidden(origin, origin + u, origin + v, origin + u + v)) return;
             var normal = Vector3.Normalize(Vector3.Cross(u, v));
             int nu = Cells(u.Length(), cell), nv = Cells(v.Length(), cell);
             int start = vertices.Count;

@@ -61,14 +61,14 @@ internal sealed class LevelCellLookup
     }
 
     /// <summary>Whether the triangle lies flat on one of the planes its box was cut along.</summary>
-    public static bool OnCut(Mesh mesh, int triangle, List<(int Axis, float At)> cuts)
+    public static bool OnCut(Mesh mesh, int triangle, List<(int Axis, float At)> cuts) =>
+        OnCut(mesh.Vertices[mesh.Indices[triangle]], mesh.Vertices[mesh.Indices[triangle + 1]], mesh.Vertices[mesh.Indices[triangle + 2]], cuts);
+
+    /// <summary>Whether the triangle a, b, c lies flat on one of the planes its box was cut along.</summary>
+    public static bool OnCut(Vector3 a, Vector3 b, Vector3 c, List<(int Axis, float At)> cuts)
     {
         foreach (var (axis, at) in cuts)
-        {
-            bool flat = true;
-            for (int c = 0; c < 3 && flat; c++) flat = MathF.Abs(mesh.Vertices[mesh.Indices[triangle + c]][axis] - at) < 1e-4f;
-            if (flat) return true;
-        }
+            if (MathF.Abs(a[axis] - at) < 1e-4f && MathF.Abs(b[axis] - at) < 1e-4f && MathF.Abs(c[axis] - at) < 1e-4f) return true;
         return false;
     }
 

@@ -50,7 +50,15 @@ internal static class LevelMeshes
         Parallel.For(0, boxes.Count, i =>
         {
             var (box, cuts) = boxes[i];
-            var mesh = LevelBoxMesh.Create(box, LightCell, out var faces);
+            // A face whose corner triangles are hidden is hidden whole, however the thinning later cuts it:
+            // each of its triangles lies on the same cut, or within the same step piece.
+            bool Hides(Vector3 a, Vector3 b, Vector3 c) => LevelCellLookup.OnCut(a, b, c, cuts) || stairs.Covered(a, b, c);
+            var mesh = LevelBoxMesh.Create(box, LightCell, out var faces, (a, b, c, d) => Hides(a, b, d) && Hides(a, d, c));
+            if (mesh.VertexCount == 0)
+            {
+                pieces[i] = new Dictionary<string, Mesh>();
+                return;
+            }
             var baked = bake.Apply(mesh, b => LevelMeshSimplifier.Simplify(b, faces, BakeTolerance));
             // A face on a cut lies inside the solid, against the next piece: drawn, it would only be painted over.
             pieces[i] = MeshMerger.Partition(baked, (m, t) => LevelCellLookup.OnCut(m, t, cuts) || stairs.Covered(m, t) ? Hidden : cells.KeyOf(m, t));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Levels;
@@ -46,11 +47,12 @@ internal sealed class LevelStairFaces
     }
 
     /// <summary>Whether the triangle lies flat against a step piece on the side it faces, within that piece's face.</summary>
-    public bool Covered(Mesh mesh, int triangle)
+    public bool Covered(Mesh mesh, int triangle) =>
+        Covered(mesh.Vertices[mesh.Indices[triangle]], mesh.Vertices[mesh.Indices[triangle + 1]], mesh.Vertices[mesh.Indices[triangle + 2]]);
+
+    /// <summary>Whether the triangle a, b, c (wound as a mesh's) lies flat against a step piece on the side it faces, within that piece's face.</summary>
+    public bool Covered(Vector3 a, Vector3 b, Vector3 c)
     {
-        var a = mesh.Vertices[mesh.Indices[triangle]];
-        var b = mesh.Vertices[mesh.Indices[triangle + 1]];
-        var c = mesh.Vertices[mesh.Indices[triangle + 2]];
         var normal = System.Numerics.Vector3.Cross(b - a, c - a);
         for (int axis = 0; axis < 3; axis++)
         {

@@ -18,20 +18,23 @@ public class CharlieHuntFrameBench
 
     // Past the first legs and travels, the first floor checks and the speed step.
     [GlobalSetup]
-    public void Setup() => _host = HuntFrameBench.CloakedHunt(Enemy.Charlie, scene =>
-    {
-        HuntFrameBench.Build(scene);
-        Portal(scene, new Vector3(0.1f, 0, 3), new Vector3(1, 0, 3));
-        Portal(scene, new Vector3(29.9f, 0, 17), new Vector3(29, 0, 17));
-        Portal(scene, new Vector3(0.1f, 3, 17), new Vector3(1, 3, 17));
-        Portal(scene, new Vector3(24, 3, 0.1f), new Vector3(24, 3, 1));
-    }, settleSeconds: 30f);
+    public void Setup() => _host = HuntFrameBench.CloakedHunt(Enemy.Charlie, BuildWithPortals, settleSeconds: 30f);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void OneFrame() => _host.Frame(Frame);
+
+    /// <summary>The bench house with two portals a floor.</summary>
+    public static void BuildWithPortals(Scene scene)
+    {
+        HuntFrameBench.Build(scene);
+        Portal(scene, new Vector3(0.1f, 0, 3), new Vector3(1, 0, 3));
+        Portal(scene, new Vector3(29.9f, 0, 17), new Vector3(29, 0, 17));
+        Portal(scene, new Vector3(0.1f, 3, 17), new Vector3(1, 3, 17));
+        Portal(scene, new Vector3(24, 3, 0.1f), new Vector3(24, 3, 1));
+    }
 
     private static void Portal(Scene scene, Vector3 at, Vector3 entry)
     {

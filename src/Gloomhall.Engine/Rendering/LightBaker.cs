@@ -103,20 +103,33 @@ public static class LightBaker
         return sum with { A = 1f };
     }
 
-    /// <summary>The lamps that reach the box, each with the occluders inside its range.</summary>
+    /// <summary>
+    /// The lamps that reach the box, each with the occluders that can stand between the box and it:
+    /// every shadow ray runs from a point of the box (lifted off its surface) to the lamp, so it stays
+    /// inside the box spanning both, and an occluder outside that span can never block one. Left out,
+    /// they only cost a test per vertex; the light comes out the same.
+    /// </summary>
     private static List<(Lamp, List<Aabb>)> Near(IReadOnlyList<Lamp> lamps, Aabb bounds, IReadOnlyList<Aabb> occluders)
     {
         var list = new List<(Lamp, List<Aabb>)>();
+        var lifted = new Vector3(SurfaceOffset + SpanMargin);
         foreach (var l in lamps)
         {
             if (!Reaches(l, bounds)) continue;
+            var span = new Aabb(Vector3.Min(bounds.Min - lifted, l.Position), Vector3.Max(bounds.Max + lifted, l.Position));
             var own = new List<Aabb>();
             foreach (var box in occluders)
-                if (Reaches(l, box)) own.Add(box);
+                if (Overlaps(span, box) && Reaches(l, box)) own.Add(box);
             list.Add((l, own));
         }
         return list;
     }
+
+    /// <summary>Slack around a ray's span, so that rounding never leaves out a box the ray grazes.</summary>
+    private const float SpanMargin = 0.01f;
+
+    private static bool Overlaps(Aabb a, Aabb b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     private static bool Reaches(Lamp l, Aabb box)
     {

@@ -40,6 +40,7 @@ public sealed class BotPilot
     private readonly BotMap _map = new();
     private readonly BotDoors _doors = new();
     private readonly BotMeat _meat = new();
+    private readonly BotMonsters _monsters = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -85,6 +86,7 @@ public sealed class BotPilot
         _map.Reset(runtime);
         _doors.Reset();
         _meat.Reset(runtime);
+        _monsters.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -299,6 +301,7 @@ public sealed class BotPilot
 
     private EnemyParent? Monster(float now)
     {
+        if (_monsters.Nearest(now) is { } nearer) return _monster = nearer;
         if (_monster != null && !_monster.IsDestroyed) return _monster;
         if (now < _nextMonsterSearch) return null;
         _nextMonsterSearch = now + MonsterSearchSeconds;

@@ -14,11 +14,11 @@ public abstract partial class EnemyParent
     /// <summary>
     /// True when a thin sphere cast from <paramref name="origin"/> towards the heart first hits the
     /// player, within range, and the cloak is off. Anything of the sight layers in between blocks it,
-    /// and a player hidden in a shut hiding place is never seen.
+    /// and a player hidden in a shut hiding place, or already caught, is never seen.
     /// </summary>
     public bool RaycastPlayer(Vector3 origin)
     {
-        if (playerHeart == null) return false;
+        if (playerHeart == null || isPlayerDead) return false;
         dirVector = playerHeart.Position - origin;
         if (dirVector.LengthSquared() < 1e-12f) return false;
         bool any = Runtime.Physics.SphereCast(origin, SightRadius, Vector3.Normalize(dirVector), out hit, SightRange, playerRaycastLayers);

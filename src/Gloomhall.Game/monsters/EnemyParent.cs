@@ -79,6 +79,7 @@ public abstract partial class EnemyParent : Component
     {
         startingPositions = Runtime.FindGameObjectsWithTag(StartingPositionTag);
         Runtime.Bus.AddObserver<string>(Messages.DOOR_DETECTED, DoorDetected);
+        Runtime.Bus.AddObserver(Messages.DEATH, PlayerCaught);
         playerLayer = Layers.NameToLayer(LocalPlayerLayerName);
     }
 
@@ -150,6 +151,12 @@ public abstract partial class EnemyParent : Component
     }
 
     public void Cloak(bool on) => isPlayerCloaked = on;
+
+    /// <summary>
+    /// Whoever made the catch, the player is caught for every monster until the revive: with two
+    /// monsters in the house the other must not catch the frozen player a second time.
+    /// </summary>
+    private void PlayerCaught() => isPlayerDead = true;
 
     /// <summary>A door trigger names the monster that touched it; this one gives up its leg.</summary>
     public void DoorDetected(string monsterName)

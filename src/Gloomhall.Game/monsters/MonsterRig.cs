@@ -31,6 +31,8 @@ public static class MonsterRig
         monster.raycastOrigin = model.Eyes;
         monster.monsterFaceZoomPoint = model.Face;
         monster.enemyCamera = model.EnemyCamera;
+        var view = model.EnemyCamera.GetComponent<EnemyCameraSettings>();
+        if (view != null) view.shift = settings.VisionShift;
         monster.replacementShader = Shader.Find(Shader.EnemyVisionName);
         monster.monsterOverlayCamera = OverlayCamera(scene, go);
 

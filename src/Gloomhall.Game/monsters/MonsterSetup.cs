@@ -11,33 +11,6 @@ namespace Gloomhall.Game;
 /// </summary>
 public static class MonsterSetup
 {
-    public const string NotInTheHouseYetTerm = "MonsterNotInTheHouseYet";
-
-    /// <summary>The monsters this set-up gives a behaviour; the others have only their inert objects so far.</summary>
-    public static bool IsBuilt(Enemy monster) => monster is Enemy.Rozuvi or Enemy.Custom or Enemy.Charlie or Enemy.Dog or Enemy.Sandbox;
-
-    /// <summary>
-    /// A run with a monster that is not built yet is played as Sandbox: an object with no behaviour
-    /// would count as a monster in the house (lights flickering on its floor, a blank vision). The
-    /// line that says so for the loading screen, which every run passes, or null when the chosen monster hunts.
-    /// </summary>
-    public static string? RunWithoutUnbuiltMonster()
-    {
-        var chosen = GameState.currentEnemy;
-        if (IsBuilt(chosen)) return null;
-        GameState.currentEnemy = Enemy.Sandbox;
-        Log.Info($"{chosen} is not built yet; the run is played as {Enemy.Sandbox}.");
-        return Localization.Format(NotInTheHouseYetTerm, Localization.Get(NameTerm(chosen)));
-    }
-
-    private static string NameTerm(Enemy monster) => monster switch
-    {
-        Enemy.Charlie => "Charlie",
-        Enemy.Dog => "GoodBoy",
-        Enemy.Double => "DoubleEnemyModeName",
-        _ => "Rozuvi",
-    };
-
     public static MonsterRoster Install(Scene scene, FloorManager floors)
     {
         var rozuvi = MonsterRig.Build<RozuviManager>(scene, RozuviManager.Rig);
@@ -74,14 +47,5 @@ public static class MonsterSetup
     private static void OpenMoreEyesWindow()
     {
         if (MoreEyesManager.HasInstance) MoreEyesManager.Instance!.OpenWindow();
-    }
-
-    /// <summary>A monster object that stays still and silent until its own behaviour is built.</summary>
-    private static GameObject Inert(Scene scene, string name)
-    {
-        var go = scene.CreateObject(name);
-        go.Layer = Layers.Enemy;
-        go.SetActive(false);
-        return go;
     }
 }

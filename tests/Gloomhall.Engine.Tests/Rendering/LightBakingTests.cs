@@ -43,6 +43,35 @@ public sealed class LightBakingTests
     }
 
     [Fact]
+    public void A_baked_mesh_gets_the_light_each_vertex_would_get_with_every_occluder_in_the_house()
+    {
+        // A floor among walls and pillars scattered all round, some between it and the lamps, most not.
+        var random = new Random(5);
+        var occluders = new List<Aabb>();
+        for (int i = 0; i < 300; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 30 - 15, random.NextSingle() * 3, random.NextSingle() * 30 - 15);
+            var size = new Vector3(0.1f + random.NextSingle() * 2, 0.1f + random.NextSingle() * 2, 0.1f + random.NextSingle() * 2);
+            occluders.Add(new Aabb(at, at + size));
+        }
+        LightBaker.Lamp[] on = [Lamp(0, 2.5f, 0, 8), Lamp(4, 1, 3, 5), Lamp(-9, 2, -9, 6)];
+        LightBaker.Lamp[] off = [Lamp(2, 2, -2, 4)];
+        var mesh = Mesh.Plane(6, 6, 0.25f);
+        var world = Matrix4x4.CreateTranslation(1, 0.2f, -1);
+        LightBaker.Bake(mesh, world, on, Ambient, off, Color.Black, occluders);
+
+        int shadowed = 0;
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var p = Vector3.Transform(mesh.Vertices[i], world);
+            Assert.Equal(LightBaker.Shade(p, Vector3.UnitY, Ambient, on, occluders), mesh.Colors![i]);
+            Assert.Equal(LightBaker.Shade(p, Vector3.UnitY, Color.Black, off, occluders), mesh.ColorsAlt![i]);
+            if (LightBaker.Shade(p, Vector3.UnitY, Ambient, on, []) != mesh.Colors[i]) shadowed++;
+        }
+        Assert.True(shadowed > 20, $"only {shadowed} vertices in shadow: the occluders must stand in the way");
+    }
+
+    [Fact]
     public void Bake_fills_set_A_from_lamps_on_and_set_B_from_blackout_lamps()
     {
         var host = new HeadlessHost();

@@ -10,7 +10,7 @@ public sealed class LocalizationContentTests : IDisposable
         // loading and transition screens
         "PleaseWait", "MoneyBagsToFind", "SweetsToFind", "EndlessObjective", "TapToContinue", "Continue", "Loading",
         "ObjectivesStandard", "ObjectivesHalloween", "ObjectivesEndless", "ObjectivesHospital",
-        "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox", "MonsterNotInTheHouseYet",
+        "ObjectivesDog", "ObjectivesSchool", "ObjectivesSandbox",
         // stories
         "IntroMansion", "IntroHospital", "IntroSchool", "OutroRozuvi", "OutroCharlie", "OutroGoodBoy",
         // bags, exit and pickups

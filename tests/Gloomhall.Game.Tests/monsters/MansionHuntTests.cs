@@ -29,45 +29,14 @@ public class MansionHuntTests
     }
 
     [Theory]
-    [InlineData(Enemy.Double, "Double Trouble")]
-    public void A_monster_not_built_yet_is_named_on_the_loading_screen_and_the_run_has_no_monster(Enemy chosen, string name)
-    {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: chosen, Difficulty: Difficulty.Normal)).Launch();
-        game.RunUntilScene(MyScenes.LOADING, 5);
-        var notice = game.Find<LoadingScene>().monsterNotice!;
-        Assert.Equal(Localization.Format(MonsterSetup.NotInTheHouseYetTerm, name), notice.Text);
-        Assert.True(notice.GameObject.ActiveSelf);
-        Assert.True(game.Find<LoadingScene>().objectivesGroupSandbox!.ActiveSelf);
-        game.RunUntilScene("Mansion", 5);
-        Assert.Equal(Enemy.Sandbox, GameState.currentEnemy);
-
-        // 300 frames on floor 0, where the inert objects stand: the lights never go out.
-        int dark = 0;
-        for (int i = 0; i < 300; i++)
-        {
-            game.Host.Frame();
-            if (!game.Runtime.Rendering.LightsOn) dark++;
-        }
-        Assert.Equal(0, dark);
-        EyesManager.Instance!.eyesAvailable = 1;
-        var feedback = new List<string>();
-        game.Runtime.Bus.AddObserver<string>(Messages.FEEDBACK_LABEL, feedback.Add);
-        game.Button("EyeButton").Click();
-        Assert.False(Vision.Instance!.isVisionActive);
-        Assert.Equal([Localization.Get(Vision.SandboxEyeTerm)], feedback);
-        Assert.Equal(1, EyesManager.Instance.eyesAvailable);
-    }
-
-    [Theory]
     [InlineData(Enemy.Rozuvi)]
     [InlineData(Enemy.Charlie)]
     [InlineData(Enemy.Dog)]
     [InlineData(Enemy.Sandbox)]
-    public void A_built_monster_gets_no_notice(Enemy chosen)
+    [InlineData(Enemy.Double)]
+    public void Every_monster_choice_is_played_as_chosen(Enemy chosen)
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: chosen)).Launch();
-        game.RunUntilScene(MyScenes.LOADING, 5);
-        Assert.False(game.Find<LoadingScene>().monsterNotice!.GameObject.ActiveSelf);
         game.RunUntilScene("Mansion", 5);
         Assert.Equal(chosen, GameState.currentEnemy);
     }

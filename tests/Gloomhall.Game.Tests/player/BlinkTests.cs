@@ -23,8 +23,6 @@ public class BlinkTests
     public void With_two_chasers_the_warning_blinks_until_both_give_up_and_a_revive_stops_it()
     {
         using var run = new RunScope(Enemy.Double);
-        // Until Charlie is built a Double run is played as Sandbox; the warning's count of chasers is its own.
-        GameState.currentEnemy = Enemy.Double;
         var blink = run.Find<Blink>();
         var bus = run.Runtime.Bus;
         Assert.Equal(0, Toggles(run, blink.run!, 1.2f));

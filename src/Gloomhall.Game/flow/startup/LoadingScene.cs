@@ -23,8 +23,6 @@ public sealed class LoadingScene : Component
     public GameObject? objectivesGroupStandard, objectivesGroupHalloween, objectivesGroupEndless, objectivesGroupHospital,
         objectivesGroupDog, objectivesGroupSchool, objectivesGroupSandbox;
     public GameObject? objectivesPanel;
-    /// <summary>Says that the chosen monster is not built yet and the run has none; hidden otherwise.</summary>
-    public UiLabel? monsterNotice;
     public SceneLoadOperation? async;
 
     /// <summary>Runs started from the command line press continue by themselves once the level is ready.</summary>
@@ -33,12 +31,6 @@ public sealed class LoadingScene : Component
     protected override void Awake()
     {
         objectivesPanel?.SetActive(false);
-        var notice = MonsterSetup.RunWithoutUnbuiltMonster();
-        if (monsterNotice != null)
-        {
-            monsterNotice.Text = notice ?? "";
-            monsterNotice.GameObject.SetActive(notice != null);
-        }
         WriteObjective();
         if (objectivesMoneyBags != null) objectivesMoneyBags.Text = objective.ToString();
         foreach (var g in Groups()) g?.SetActive(false);

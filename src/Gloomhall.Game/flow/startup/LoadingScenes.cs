@@ -60,8 +60,6 @@ public static class LoadingScenes
         loading.objectivesGroupSchool = Group("ObjectivesSchool");
         loading.objectivesGroupSandbox = Group("ObjectivesSandbox");
 
-        loading.monsterNotice = Ui.Label(canvas, "MonsterNotice", "", UiLayout.Centered(0, 100, 1000, 40), 24);
-        loading.monsterNotice.Color = Ui.Blood with { R = 0.9f, G = 0.35f, B = 0.3f };
         var panel = Ui.Panel(canvas, "LoadingPanel", new UiLayout(new(0, 0.5f), new(1, 1), Vector2.Zero, Vector2.Zero), Color.Clear);
         loading.loadingPanel = panel.GameObject;
         loading.image = Ui.ProgressBar(panel, "Progress", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-300, 130), new(300, 148)));

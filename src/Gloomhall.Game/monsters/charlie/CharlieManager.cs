@@ -34,6 +34,7 @@ public sealed class CharlieManager : EnemyParent
     public static readonly MonsterRigSettings Rig = new(ObjectName, CharlieModel.Build)
     {
         ColliderCenter = new Vector3(0, CharlieModel.ChestHeight, 0),
+        VisionShift = 0.5f, // the right half
     };
 
     /// <summary>Opacity when fully present.</summary>

@@ -21,6 +21,7 @@ public sealed class RozuviManager : EnemyParent
     public static readonly MonsterRigSettings Rig = new(ObjectName, RozuviModel.Build)
     {
         ColliderCenter = new Vector3(0, RozuviModel.FloatHeight, 0),
+        VisionShift = -0.5f, // the left half
     };
 
     public List<GameObject> nodes = new();
