@@ -4,24 +4,28 @@ using Gloomhall.Engine;
 namespace Gloomhall.Game;
 
 /// <summary>
-/// A card in the lower left corner for each achievement as it unlocks: "Achievement unlocked" and its
-/// name, for a few seconds of real time (a pause does not hold it). Cards that come together stack
-/// upwards. The corner is the one the run's screen leaves free: the counters are along the top, the
-/// key hints on the right, the feedback line and the sprint warning in the middle of the bottom. The
-/// cards live in the persistent scene, so one unlocked as a run ends is still read on the next screen.
+/// A card on the left for each achievement as it unlocks: "Achievement unlocked" and its name, for a
+/// few seconds of real time (a pause does not hold it). Cards that come together stack downwards
+/// under the bag counter, a few at most, the rest waiting their turn. That side is the one the run's
+/// screen leaves free: the counters are along the top, the key hints on the right, the feedback line
+/// and the sprint warning along the bottom, the prompt in the middle. The cards live in the
+/// persistent scene, so one unlocked as a run ends is still read on the next screen.
 /// </summary>
 public sealed class AchievementToasts : Component
 {
     public const float Seconds = 4f;
-    public const float Width = 400;
+    public const float Width = 380;
     public const float Height = 70;
-    private const float Margin = 24;
+    public const int MostShown = 4;
     private const float Gap = 8;
+    /// <summary>Below the bag counter and the ENDLESS line under it.</summary>
+    private const float Top = RunHud.Margin + RunHud.CounterHeight + 72;
 
     private readonly List<(UiPanel Card, float Until)> _cards = new();
+    private readonly Queue<string> _waiting = new();
     private UiCanvas? _canvas;
 
-    /// <summary>The names of the cards on screen, the oldest first.</summary>
+    /// <summary>The names of the cards on screen, the oldest first; more may be waiting.</summary>
     public IReadOnlyList<string> Showing => _cards.Select(c => c.Card.GameObject.Name).ToList();
 
     /// <summary>Shows a card for <paramref name="achievement"/> in the current game; nothing without one.</summary>
@@ -38,6 +42,12 @@ public sealed class AchievementToasts : Component
 
     private void Add(string achievement)
     {
+        if (_cards.Count < MostShown) ShowCard(achievement);
+        else _waiting.Enqueue(achievement);
+    }
+
+    private void ShowCard(string achievement)
+    {
         var card = Ui.Panel(_canvas!, achievement, default, new Color(0.05f, 0.045f, 0.05f, 0.94f));
         card.BorderColor = SocialGUI.Gold with { A = 0.85f };
         card.BorderWidth = 1.5f;
@@ -50,26 +60,30 @@ public sealed class AchievementToasts : Component
         Arrange();
     }
 
+    // Walked by hand: the object stays for the whole game, and a frame must not allocate.
     protected override void Update()
     {
         float now = Runtime.Time.UnscaledTime;
-        if (_cards.RemoveAll(c => Expire(c, now)) > 0) Arrange();
+        bool gone = false;
+        for (int i = _cards.Count - 1; i >= 0; i--)
+        {
+            if (now < _cards[i].Until) continue;
+            GameObject.Destroy(_cards[i].Card.GameObject);
+            _cards.RemoveAt(i);
+            gone = true;
+        }
+        if (!gone) return;
+        Arrange();
+        while (_cards.Count < MostShown && _waiting.TryDequeue(out var next)) ShowCard(next);
     }
 
-    private static bool Expire((UiPanel Card, float Until) card, float now)
-    {
-        if (now < card.Until) return false;
-        GameObject.Destroy(card.Card.GameObject);
-        return true;
-    }
-
-    /// <summary>The newest card lowest, the older ones above it.</summary>
+    /// <summary>The oldest card on top, the newest lowest.</summary>
     private void Arrange()
     {
         for (int i = 0; i < _cards.Count; i++)
         {
-            float bottom = -Margin - (_cards.Count - 1 - i) * (Height + Gap);
-            _cards[i].Card.Layout = new UiLayout(new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin, bottom - Height), new Vector2(Margin + Width, bottom));
+            float top = Top + i * (Height + Gap);
+            _cards[i].Card.Layout = new UiLayout(Vector2.Zero, Vector2.Zero, new Vector2(RunHud.Margin, top), new Vector2(RunHud.Margin + Width, top + Height));
         }
     }
 }

@@ -39,7 +39,6 @@ public sealed class SocialGUI : Component
     public readonly List<UiLabel[]> timeCells = new();
     public UiLabel? endlessBest;
 
-    /// <summary>One card's parts.</summary>
     /// <summary>One card's parts; the seal is a medal (a gold ring round a gold core) once unlocked, a dark square with a question mark before.</summary>
     public sealed record AchievementCard(UiPanel Face, UiPanel Seal, UiPanel Hollow, UiLabel Mark, UiLabel Name, UiLabel Text);
 
@@ -48,11 +47,7 @@ public sealed class SocialGUI : Component
 
     public static int PageCount => (AchievementCatalog.All.Count + AchievementsPerPage - 1) / AchievementsPerPage;
 
-    protected override void Awake()
-    {
-        Runtime.Bus.AddObserver<bool>(Messages.SOCIAL_CONNECTION_STATUS, UpdateGUI);
-        Runtime.Bus.AddObserver<bool>(Messages.SOCIAL_OPT_IN, UpdateGUI);
-    }
+    protected override void Awake() => Runtime.Bus.AddObserver<bool>(Messages.SOCIAL_OPT_IN, UpdateGUI);
 
     /// <summary>Every opening reads what is kept now and starts on the achievements.</summary>
     protected override void OnEnable()
@@ -69,8 +64,8 @@ public sealed class SocialGUI : Component
         if (Runtime.InputMap.GetButtonDown(InputActions.NextPage)) NextPage();
     }
 
-    /// <summary>The service is always connected here; the switch and the lists are refreshed.</summary>
-    public void UpdateGUI(bool isConnected)
+    /// <summary>The opt choice changed: the switch and the lists show it.</summary>
+    public void UpdateGUI(bool optedIn)
     {
         RefreshOptButtons();
         Refresh();

@@ -9,7 +9,7 @@ namespace Gloomhall.Game.Tests.Window;
 /// <summary>
 /// The menu's Social window in a real window, with some achievements and times kept (pictures in
 /// <c>screenshots/</c>): the first page of achievements, bright and greyed, and the best times; then
-/// the cards of achievements unlocked in a run, in the corner of the Mansion's screen.
+/// the cards of achievements unlocked in a run, on the left of the Mansion's screen.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class SocialWindowTests
@@ -76,7 +76,7 @@ public sealed class SocialWindowTests
     }
 
     [WindowFact]
-    public void Achievements_unlocked_in_a_run_show_as_cards_in_the_lower_left_corner()
+    public void Achievements_unlocked_in_a_run_show_as_cards_on_the_left_under_the_bag_counter()
     {
         Assert.True(_window.IsOpen);
         Localization.LoadDefault();
@@ -91,9 +91,9 @@ public sealed class SocialWindowTests
         game.Runtime.Bus.Post(Messages.MEAT_CONSUMED);
         var pixels = TestWindow.RenderFrames(game.Host, renderer, 2, painter, RendererWindowTests.ScreenshotPath("achievement-toasts.png"));
 
-        var corner = Region(pixels, 24, 536, 400, 160);
+        var corner = Region(pixels, 24, 160, 400, 150);
         _output.WriteLine($"corner {corner}");
         Assert.Equal([AchievementIds.ACHIEVEMENT_SECRET_ROOM, AchievementIds.ACHIEVEMENT_GOOD_BOY], game.Find<AchievementToasts>().Showing);
-        Assert.True(corner.StdDev > 0.05f, $"no cards in the corner: {corner}");
+        Assert.True(corner.StdDev > 0.05f, $"no cards on the left: {corner}");
     }
 }

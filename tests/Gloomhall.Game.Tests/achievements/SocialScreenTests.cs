@@ -42,7 +42,7 @@ public sealed class SocialScreenTests
         Assert.Equal($"1 of {AchievementCatalog.All.Count} unlocked", gui.unlockedCount!.Text);
 
         var first = gui.cards[0];
-        Assert.Equal("Baby Steps", first.Name.Text);
+        Assert.Equal(Localization.Get(AchievementCatalog.NameTerm(ACHIEVEMENT_NEWBIE)), first.Name.Text);
         Assert.Equal(Localization.Get(AchievementCatalog.DescriptionTerm(ACHIEVEMENT_NEWBIE)), first.Text.Text);
         var second = gui.cards[1];
         Assert.Equal(Localization.Get(AchievementCatalog.HintTerm(ACHIEVEMENT_EASY)), second.Text.Text);
