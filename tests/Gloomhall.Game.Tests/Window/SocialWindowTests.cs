@@ -23,11 +23,7 @@ public sealed class SocialWindowTests
         _output = output;
     }
 
-    private static PictureStats Region(Color32[] pixels, float x, float y, float w, float h)
-    {
-        float s = TestWindow.Width / 1280f;
-        return PictureStats.Of(pixels, TestWindow.Width, (int)(x * s), (int)(y * s), (int)(w * s), (int)(h * s));
-    }
+    private static PictureStats Region(Color32[] pixels, float x, float y, float w, float h) => MenuWindowTests.Region(pixels, x, y, w, h);
 
     [WindowFact]
     public void The_social_window_shows_achievements_bright_and_greyed_and_the_best_times()
