@@ -80,6 +80,8 @@ public static class Program
         PlayerPrefs.Store = replay != null ? RecordedPreferences(replay) : store!;
         var recording = options.Record != null ? NewRecording(options) : null;
         Localization.LoadDefault();
+        // A replay keeps its achievements in memory, as it does its preferences.
+        using var achievements = store != null ? PlayGamesService.OpenBeside(store) : null;
         RemoteConfigService.Configure(options.RemoteConfig);
         if (options.AnalyticsLog != null) AnalyticsLog.Open(options.AnalyticsLog);
         GameRandom.Seed(options.Seed ?? GameRandom.CurrentSeed);

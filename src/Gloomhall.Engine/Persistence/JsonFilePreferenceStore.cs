@@ -20,19 +20,34 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
 
     private readonly string _path;
     private readonly IPreferenceFiles _files;
-    private readonly DataDirectoryLock _lock;
+    private readonly DataDirectoryLock? _lock;
+    private readonly string _what;
     private bool _saveFailing;
     // A damaged file that could not be moved aside is the player's only copy: nothing is written over it.
     private bool _damagedFileInPlace;
 
     /// <exception cref="DataDirectoryInUseException">Another store, in this process or another, holds the folder.</exception>
     public JsonFilePreferenceStore(string directory, IPreferenceFiles? files = null)
+        : this(System.IO.Path.Combine(directory, FileName), files, DataDirectoryLock.Acquire(directory), "Preferences")
     {
-        _path = System.IO.Path.Combine(directory, FileName);
+    }
+
+    private JsonFilePreferenceStore(string path, IPreferenceFiles? files, DataDirectoryLock? folderLock, string what)
+    {
+        _path = path;
         _files = files ?? DiskPreferenceFiles.Instance;
-        _lock = DataDirectoryLock.Acquire(directory);
+        _lock = folderLock;
+        _what = what;
         Load();
     }
+
+    /// <summary>
+    /// A second file, <paramref name="fileName"/>, in the folder <paramref name="holder"/> holds, kept
+    /// the same way; a damaged one is set aside on its own and the holder's values are untouched.
+    /// <paramref name="what"/> names the file in the log.
+    /// </summary>
+    public static JsonFilePreferenceStore Beside(JsonFilePreferenceStore holder, string fileName, string what, IPreferenceFiles? files = null) =>
+        new(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(holder.Path)!, fileName), files ?? holder._files, null, what);
 
     public string Path => _path;
 
@@ -50,7 +65,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
 
     public void DeleteAll() { RemoveAll(); Save(); }
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose() => _lock?.Dispose();
 
     private void Load()
     {
@@ -100,12 +115,12 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         {
             _files.Move(_path, aside, overwrite: false);
             SetAsidePath = aside;
-            Log.Warn($"Preferences file {_path}: {what}. The file as it was is kept as {aside}.");
+            Log.Warn($"{_what} file {_path}: {what}. The file as it was is kept as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _damagedFileInPlace = true;
-            Log.Warn($"Preferences file {_path}: {what}. It could not be moved aside ({e.Message}), so this session's settings will not be saved.");
+            Log.Warn($"{_what} file {_path}: {what}. It could not be moved aside ({e.Message}), so this session's settings will not be saved.");
             return;
         }
         // The recovered values go to a sound file at once: a game closed before its next change
@@ -122,7 +137,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
             _files.CreateDirectory(System.IO.Path.GetDirectoryName(_path)!);
             _files.WriteDurably(tmp, Serialize());
             _files.Move(tmp, _path, overwrite: true);
-            if (_saveFailing) Log.Info($"Preferences saved again to {_path}.");
+            if (_saveFailing) Log.Info($"{_what} saved again to {_path}.");
             _saveFailing = false;
         }
         // Whatever stops a save (a full disk, a removed folder, a value the writer rejects), the
@@ -130,7 +145,7 @@ public sealed class JsonFilePreferenceStore : PreferenceValues, IPreferenceStore
         catch (Exception e)
         {
             TryDelete(tmp);
-            if (!_saveFailing) Log.Warn($"Preferences could not be saved to {_path} ({e.Message}); the previous file is unchanged and the next change tries again.");
+            if (!_saveFailing) Log.Warn($"{_what} could not be saved to {_path} ({e.Message}); the previous file is unchanged and the next change tries again.");
             _saveFailing = true;
         }
     }

@@ -30,6 +30,7 @@ public sealed class AutoplayBot : Component, ILogSink
     private float _lastAnswer;
     private bool _navigatedThisScene;
     private float _quitAt = float.PositiveInfinity;
+    private BotAchievements? _achievements;
 
     /// <summary>Closes the game once the result is known (the command line's run); tests keep the runtime.</summary>
     public bool quitAtResult = true;
@@ -63,12 +64,14 @@ public sealed class AutoplayBot : Component, ILogSink
         if (_launch != null) Menu = BotMenu.For(_pad, _launch);
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
         Log.AddSink(this);
+        _achievements = BotAchievements.Watch(Result);
     }
 
     protected override void OnDestroy()
     {
         Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         Log.RemoveSink(this);
+        _achievements?.Dispose();
     }
 
     void ILogSink.Write(LogLevel level, string message)

@@ -30,6 +30,8 @@ public sealed class AutoplayResult
     public double WallSeconds { get; set; }
     public long PeakWorkingSetBytes { get; set; }
     public string? Failure { get; set; }
+    /// <summary>Achievements the run unlocked, in the order they came.</summary>
+    public List<string> Achievements { get; set; } = new();
 
     public bool Failed => Outcome is AutoplayOutcome.Exception or AutoplayOutcome.Hang or AutoplayOutcome.Playing;
 

@@ -43,6 +43,7 @@ public static class MenuScene
         Ui.Button(canvas, "Streak", Localization.Get("MenuStreak"), UiLayout.Centered(-500, -322, 240, 46), windows.ShowStreak);
         streak.streakCounterLabelInMenu = Ui.Label(canvas, "StreakCounterInMenu", "", UiLayout.Centered(-500, -284, 240, 26), 20);
         streak.streakCounterLabelInMenu.Color = Gold;
+        Ui.Button(canvas, "Social", Localization.Get("MenuSocial"), UiLayout.Centered(-500, -226, 240, 46), windows.ShowSocial);
 
         var coinsButton = Ui.Button(canvas, "Coins", "", UiLayout.Centered(500, -322, 240, 46), windows.ShowCoins);
         Ui.Panel(coinsButton, "Coin", new UiLayout(new(0, 0.5f), new(0, 0.5f), new(24, -11), new(46, 11)), Gold);
@@ -66,6 +67,7 @@ public static class MenuScene
         windows.streakWindow = Streak(scene, windows, streak);
         windows.quitWindow = QuitWindow(scene, windows);
         windows.privacyPolicyWindow = PrivacyPolicy(scene, windows);
+        windows.socialWindow = SocialWindowBuilder.Build(scene, windows);
         stars.window = StarsWindow(scene, windows);
         windows.otherWindows.Add(stars.window);
     }
@@ -175,7 +177,7 @@ public static class MenuScene
     };
 
     /// <summary>A window on a modal canvas of its own (so keys and pads stay inside it), hidden until opened.</summary>
-    private static UiPanel WindowOn(Scene scene, MenuContentWindow windows, string name, string title, float width, float height, Action close, out UiButton back)
+    internal static UiPanel WindowOn(Scene scene, MenuContentWindow windows, string name, string title, float width, float height, Action close, out UiButton back)
     {
         var canvas = Ui.Canvas(scene, name, WindowOrder, modal: true);
         Ui.Panel(canvas, "Shade", UiLayout.Fill, Ui.Shade);

@@ -153,6 +153,7 @@ public static class AutoplayReport
             gameSecondsPerWallSecond = results.Sum(r => r.WallSeconds) > 0 ? results.Sum(r => r.GameSeconds) / results.Sum(r => r.WallSeconds) : 0,
             peakWorkingSetMegabytes = results.Count > 0 ? results.Max(r => r.PeakWorkingSetBytes) / (1024.0 * 1024.0) : 0,
             wallSeconds,
+            achievements = AchievementCounts(results),
             failed = failures.Select(f => new
             {
                 seed = f.Seed,
@@ -160,7 +161,7 @@ public static class AutoplayReport
                 why = f.Failure,
                 reproduce = $"--headless --seed {f.Seed} {string.Join(' ', common)}",
             }),
-            perRun = results.Select(r => new { seed = r.Seed, outcome = r.Outcome.ToString(), r.Bags, r.Catches, r.Revives, r.Hides, r.ChasesBrokenByHiding, r.RunSeconds }),
+            perRun = results.Select(r => new { seed = r.Seed, outcome = r.Outcome.ToString(), r.Bags, r.Catches, r.Revives, r.Hides, r.ChasesBrokenByHiding, r.RunSeconds, r.Achievements }),
         };
         var t = new StringBuilder();
         t.AppendLine(CultureInfo.InvariantCulture, $"Autoplay: {report.runs} runs of {report.options}");
@@ -169,9 +170,18 @@ public static class AutoplayReport
         t.AppendLine(CultureInfo.InvariantCulture, $"  hides {report.hides}, chases broken by hiding {report.chasesBrokenByHiding}");
         t.AppendLine(CultureInfo.InvariantCulture, $"  run time mean {report.meanRunSeconds:0} s, worst {report.worstRunSeconds:0} s; {report.bagsPerMinute:0.0} bags per minute");
         t.AppendLine(CultureInfo.InvariantCulture, $"  {report.gameSecondsPerWallSecond:0} game seconds per wall second; peak memory {report.peakWorkingSetMegabytes:0} MB; {wallSeconds:0.0} s in all");
+        t.AppendLine(CultureInfo.InvariantCulture, $"  achievements unlocked: {AchievementsLine(report.achievements)}");
         foreach (var f in failures)
             t.AppendLine(CultureInfo.InvariantCulture, $"  FAILED seed {f.Seed}: {f.Outcome} — {f.Failure} (again: --headless --seed {f.Seed} {report.options})");
         var json = JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true });
         return new Summary(t.ToString(), json, failures.Count);
     }
+
+    /// <summary>How many runs unlocked each achievement, the most often first.</summary>
+    private static Dictionary<string, int> AchievementCounts(List<AutoplayResult> results) =>
+        results.SelectMany(r => r.Achievements.Distinct()).GroupBy(a => a).OrderByDescending(g => g.Count()).ThenBy(g => g.Key, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Count());
+
+    private static string AchievementsLine(Dictionary<string, int> counts) =>
+        counts.Count == 0 ? "none" : string.Join(", ", counts.Select(c => $"{c.Key} ({c.Value} run{(c.Value == 1 ? "" : "s")})"));
 }

@@ -24,7 +24,7 @@ public sealed class MenuWindowTests
     }
 
     /// <summary>Screen rectangles in the 1280 × 720 reference, scaled to the test window.</summary>
-    private static PictureStats Region(Color32[] pixels, float x, float y, float w, float h)
+    internal static PictureStats Region(Color32[] pixels, float x, float y, float w, float h)
     {
         float s = TestWindow.Width / 1280f;
         return PictureStats.Of(pixels, TestWindow.Width, (int)(x * s), (int)(y * s), (int)(w * s), (int)(h * s));

@@ -90,6 +90,7 @@ public static class LevelRun
     public static HudBuilder.Parts AddRunLoop(Scene scene)
     {
         scene.CreateObject(nameof(CoinsManager)).AddComponent<CoinsManager>();
+        scene.CreateObject(nameof(AchievementsInGame)).AddComponent<AchievementsInGame>();
         var pause = PauseMenuBuilder.Build(scene);
         var counters = HudBuilder.Build(scene, pause);
         ReviveWindowBuilder.Build(scene).canEscape = () => MoneyBagsManager.HasInstance && MoneyBagsManager.Instance!.canEscape;

@@ -21,6 +21,7 @@ public static class ResultScenes
         Title(canvas, Localization.Get("WinTitle"));
 
         var score = canvas.GameObject.AddComponent<Score>();
+        canvas.GameObject.AddComponent<AchievementsWin>();
         // Only the monsters that are built have a figure; the others show none.
         score.enemyRozuvi = monster;
         score.enemyCharlie = charlie;
@@ -57,6 +58,7 @@ public static class ResultScenes
         var line = Ui.Label(canvas, "GameOverText", Localization.Get("GameOverText"), UiLayout.Centered(0, -190, 1000, 44), 28);
         line.Color = Ui.Dim;
         var over = canvas.GameObject.AddComponent<GameOverButtons>();
+        canvas.GameObject.AddComponent<AchievementsOver>();
         var card = Card(canvas, "ResultCard", UiLayout.Centered(0, -20, 640, 260));
         over.panelNormal = OverPanel(card, "PanelNormal").GameObject;
         var withoutDifficulty = OverPanel(card, "PanelWithoutDifficultyLevel");
