@@ -26,6 +26,7 @@ public static class GameSession
         // Asked for on the way to the menu, these must outlive the run's end: only a fresh process drops them.
         CustomToast.ClearPending();
         MenuNotice.Clear();
+        CustomRozuviSettings.ResetForNewProcess();
         LeaveRun();
     }
 

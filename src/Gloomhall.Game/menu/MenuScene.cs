@@ -67,6 +67,9 @@ public static class MenuScene
         windows.quitWindow = QuitWindow(scene, windows);
         stars.window = StarsWindow(scene, windows);
         windows.otherWindows.Add(stars.window);
+        var custom = CustomRozuviWindow.Build(scene, windows);
+        windows.chooseLevel!.customRozuvi = custom;
+        Ui.Button(canvas, "CustomRozuvi", Localization.Get("MenuCustomRozuvi"), UiLayout.Centered(500, -266, 240, 40), custom.ShowCustomRozuvi).FontSize = 22;
     }
 
     private static void Presets(UiCanvas canvas, StarDescriptionWindow starsHelp, out UiButton firstPlay)
@@ -174,7 +177,7 @@ public static class MenuScene
     };
 
     /// <summary>A window on a modal canvas of its own (so keys and pads stay inside it), hidden until opened.</summary>
-    private static UiPanel WindowOn(Scene scene, MenuContentWindow windows, string name, string title, float width, float height, Action close, out UiButton back)
+    internal static UiPanel WindowOn(Scene scene, MenuContentWindow windows, string name, string title, float width, float height, Action close, out UiButton back)
     {
         var canvas = Ui.Canvas(scene, name, WindowOrder, modal: true);
         Ui.Panel(canvas, "Shade", UiLayout.Fill, Ui.Shade);
