@@ -204,7 +204,8 @@ public sealed class CustomRozuviAudio : Component
     private void ShowProgress(bool on, float fill = 0f)
     {
         if (progressBar == null) return;
-        progressBar.GameObject.SetActive(on);
+        // The bar is the fill; its track goes with it.
+        (progressBar.Transform.Parent ?? progressBar.Transform).GameObject.SetActive(on);
         progressBar.FillAmount = fill;
     }
 
