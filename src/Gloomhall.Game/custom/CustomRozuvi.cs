@@ -8,7 +8,7 @@ namespace Gloomhall.Game;
 /// buttons for the picture, the voice, playing and starting over. A picture comes from the
 /// desktop's file dialog, the game's own file browser where there is none, or a file dropped on
 /// the window. The picture is placed by dragging it on the preview and zoomed with the wheel, the
-/// right stick and triggers of a pad, or W A S D and - =. A drag follows the pointer one to one,
+/// right stick and triggers of a pad, or I J K L and - = (W A S D move the focus). A drag follows the pointer one to one,
 /// whatever the frame rate; held keys and sticks move it by the frame's time.
 /// </summary>
 public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
@@ -62,6 +62,8 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
     /// <summary>The menu closes its windows: the preview stops drawing.</summary>
     public void CloseWindow()
     {
+        // Kept when the window closes rather than at every step of a drag: each keeping is a write to disk.
+        CustomRozuviSettings.SetPlacement(CustomRozuviSettings.TextureUVConfig, store: true);
         if (customRozuviPreview != null) customRozuviPreview.Enabled = false;
         browser?.Close();
     }
@@ -120,6 +122,7 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
 
     public void Play()
     {
+        CustomRozuviSettings.SetPlacement(CustomRozuviSettings.TextureUVConfig, store: true);
         GameState.currentEnemy = Enemy.Custom;
         GameState.chosenStoreItem = null;
         GameState.expertMode = true;
@@ -148,7 +151,7 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
         _xScale = Math.Clamp(_xScale, MinScale, MaxScale);
         _yScale = CustomRozuviSettings.Aspect(picture) * _xScale;
         var placement = new UVConfig(_xTrans, _yTrans, _xScale, _yScale);
-        CustomRozuviSettings.SetPlacement(placement, store: true);
+        CustomRozuviSettings.SetPlacement(placement, store: false);
         if (maskMaterial == null || customMask == null) return;
         if (picture != null) CustomFaceMask.Apply(maskMaterial, picture, placement);
         customMask.SetActive(picture != null);
@@ -207,10 +210,10 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
         float zoom = 0f;
         if (rect.Contains(pointer) && input.WheelDelta != 0) { _xScale /= MathF.Pow(ZoomPerNotch, input.WheelDelta); changed = true; }
         var move = Vector2.Zero;
-        if (input.IsKeyDown(Key.A)) move.X -= 1;
-        if (input.IsKeyDown(Key.D)) move.X += 1;
-        if (input.IsKeyDown(Key.W)) move.Y -= 1;
-        if (input.IsKeyDown(Key.S)) move.Y += 1;
+        if (input.IsKeyDown(Key.J)) move.X -= 1;
+        if (input.IsKeyDown(Key.L)) move.X += 1;
+        if (input.IsKeyDown(Key.I)) move.Y -= 1;
+        if (input.IsKeyDown(Key.K)) move.Y += 1;
         if (input.IsKeyDown(Key.Equal)) zoom += 1;
         if (input.IsKeyDown(Key.Minus)) zoom -= 1;
         if (input.IsGamepadAvailable)

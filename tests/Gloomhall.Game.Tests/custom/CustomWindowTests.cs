@@ -82,6 +82,13 @@ public sealed class CustomWindowTests
         using var __ = m;
         Drag(m, w, 900f, 1f / 60f);
         Assert.InRange(w._xTrans, 0f, 1f);
+
+        // The placement is kept with the picture when the window closes, for the next start.
+        float placed = w._xTrans;
+        m.Windows.CloseAllWindows();
+        CustomRozuviSettings.ResetForNewProcess();
+        Assert.NotNull(CustomRozuviSettings.Picture);
+        Assert.Equal(placed, CustomRozuviSettings.TextureUVConfig.xTrans, 4);
     }
 
     [Fact]
