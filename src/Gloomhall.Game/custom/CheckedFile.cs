@@ -18,12 +18,11 @@ public static class CheckedFile
         }
         if (Directory.Exists(path)) throw new FileRefusal($"'{path}' is a folder, not a {what}.");
         if (!info.Exists) throw new FileRefusal($"'{path}' does not exist.");
-        // A device, a pipe or a socket could block or never end: only a plain file is read.
-        if ((info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0 && info.LinkTarget == null)
-            throw new FileRefusal($"'{path}' is not a regular file.");
+        if ((info.Attributes & FileAttributes.Device) != 0) throw new FileRefusal($"'{path}' is not a regular file.");
         if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true })
             throw new FileRefusal($"'{path}' is a link to nothing readable.");
-        if (info.Length == 0) throw new FileRefusal($"'{path}' is empty.");
+        // A pipe, a device or a socket reports no size: refused here, before opening it could block or never end.
+        if (info.Length == 0) throw new FileRefusal($"'{path}' is empty, or not a plain file.");
         if (info.Length > maxBytes) throw new FileRefusal($"'{path}' is {Megabytes(info.Length)}; a {what} may be at most {Megabytes(maxBytes)}.");
         try
         {

@@ -94,7 +94,7 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
         try
         {
             CustomRozuviSettings.Choose(path, keepCopy: true);
-            FaceResult.Send(FaceResult.Picked);
+            CustomRozuviResults.Send(CustomRozuviResults.Picked);
             updateTextureParams();
             SayPicture();
             return true;
@@ -103,7 +103,7 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
         {
             Log.Warn($"Picture refused: {refusal.Message}");
             Say(refusal.Message, warning: true);
-            FaceResult.Send(FaceResult.Refused);
+            CustomRozuviResults.Send(CustomRozuviResults.Refused);
             return false;
         }
     }
@@ -116,7 +116,7 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
         _xScale = CustomRozuviSettings.DefaultScale;
         updateTextureParams();
         audio?.ForgetVoice();
-        FaceResult.Send(FaceResult.Reset);
+        CustomRozuviResults.Send(CustomRozuviResults.Reset);
         SayPicture();
     }
 
@@ -182,7 +182,7 @@ public sealed class CustomRozuvi : CustomSingleton<CustomRozuvi>
             Log.Warn($"The file dialog failed ({failure}); the game's browser opens instead.");
             browser?.Open(chosen.Title, chosen.Extensions, chosen.Take);
         }
-        else FaceResult.Send(FaceResult.Cancelled);
+        else CustomRozuviResults.Send(CustomRozuviResults.Cancelled);
     }
 
     /// <summary>Drag on the preview, wheel, keys and stick: the picture's shift and scale.</summary>

@@ -89,14 +89,14 @@ public sealed class CustomRozuviAudio : Component
             UseVoice(Runtime, clip);
             ActivatePreviewButton(true);
             Say(Localization.Format("CustomVoiceFromFile", Path.GetFileName(path)));
-            FaceResult.Send(FaceResult.VoiceFile);
+            CustomRozuviResults.Send(CustomRozuviResults.VoiceFile);
             return true;
         }
         catch (FileRefusal refusal)
         {
             Log.Warn($"Voice refused: {refusal.Message}");
             Say(refusal.Message, warning: true);
-            FaceResult.Send(FaceResult.VoiceRefused);
+            CustomRozuviResults.Send(CustomRozuviResults.VoiceRefused);
             return false;
         }
     }
@@ -182,7 +182,7 @@ public sealed class CustomRozuviAudio : Component
         {
             UseVoice(Runtime, clip);
             Say(Localization.Get("CustomVoiceRecorded"));
-            FaceResult.Send(FaceResult.VoiceRecorded);
+            CustomRozuviResults.Send(CustomRozuviResults.VoiceRecorded);
         }
         else if (failure != null) Say(Localization.Format("CustomVoiceMicrophoneFailed", failure), warning: true);
         ActivatePreviewButton(CurrentVoice != null);

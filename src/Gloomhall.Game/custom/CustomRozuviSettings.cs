@@ -162,7 +162,7 @@ public static class CustomRozuviSettings
             PlayerPrefs.DeleteKey(PlayerPrefsKeys.CUSTOM_FACE);
             Log.Warn($"The Custom monster's face has gone ({refusal.Message}); Rozuvi wears its own face.");
             if (GameRuntime.HasCurrent) CustomToast.Show(Localization.Get("CustomFaceGone"), CustomToast.DefaultSeconds);
-            FaceResult.Send(FaceResult.Gone);
+            CustomRozuviResults.Send(CustomRozuviResults.Gone);
         }
     }
 }

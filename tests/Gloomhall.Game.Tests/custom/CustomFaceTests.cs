@@ -16,6 +16,7 @@ public sealed class CustomFaceTests
         { "a damaged header", "checksum" },
         { "21 MB", "at most 20 MB" },
         { "no pixels after the header", "pixels are missing" },
+        { "a named pipe, which would block whoever opens it", "not a plain file" },
     };
 
     private static string MakeRefused(TestFiles files, string what)
@@ -37,6 +38,10 @@ public sealed class CustomFaceTests
                 using (var f = new FileStream(path, FileMode.Open)) f.SetLength(21L * 1024 * 1024);
                 return path;
             case "no pixels after the header": return files.Write("face.png", good[..33]);
+            case "a named pipe, which would block whoever opens it":
+                var pipe = files.PathOf("pipe.png");
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+                return pipe;
             default: throw new ArgumentException(what);
         }
     }
@@ -151,7 +156,7 @@ public sealed class CustomFaceTests
                 Assert.Null(CustomRozuviSettings.Picture);
             }
             var gone = events.Single(AnalyticsEventNames.CustomRozuviResult);
-            Assert.Equal(FaceResult.Gone, gone["Type"]);
+            Assert.Equal(CustomRozuviResults.Gone, gone["Type"]);
         }
         finally { CustomEvents.RemoveSink(events); }
     }

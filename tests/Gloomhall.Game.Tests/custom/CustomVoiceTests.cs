@@ -53,7 +53,7 @@ public sealed class CustomVoiceTests
         Assert.Equal(3f, recorded!.Length, 2);
         Assert.Same(recorded, menu.Runtime.Audio.GetClip(EnemyVoice.CustomGroup, EnemyVoice.CustomVariation));
         Assert.True(audio.playButton.Interactable);
-        Assert.Equal(FaceResult.VoiceRecorded, menu.Events.Single(AnalyticsEventNames.CustomRozuviResult)["Type"]);
+        Assert.Equal(CustomRozuviResults.VoiceRecorded, menu.Events.Single(AnalyticsEventNames.CustomRozuviResult)["Type"]);
     }
 
     [Fact]
@@ -89,6 +89,8 @@ public sealed class CustomVoiceTests
 
         menu.Runtime.Scenes.Load(MyScenes.MENU);
         menu.Host.Frames(3);
+        menu.Runtime.Scenes.ActiveScene!.CreateObject("SecondHolder").AddComponent<PersistentCustomRozuviAudio>(); // as a scene that makes its own would
+        menu.Host.Frames(2);
 
         Assert.Same(holder, PersistentCustomRozuviAudio.Current);
         Assert.Same(voice, CustomRozuviAudio.CurrentVoice);

@@ -146,7 +146,7 @@ public sealed class CustomWindowTests
         menu.Host.Frame();
         Assert.Same(face, CustomRozuviSettings.Picture);
         Assert.Contains("30000 x 30000", window.pictureStatus!.Text);
-        Assert.Equal([FaceResult.Picked, FaceResult.Refused], menu.Events.Named(AnalyticsEventNames.CustomRozuviResult).Select(e => (string?)e["Type"]));
+        Assert.Equal([CustomRozuviResults.Picked, CustomRozuviResults.Refused], menu.Events.Named(AnalyticsEventNames.CustomRozuviResult).Select(e => (string?)e["Type"]));
 
         window.ResetCustom();
         Assert.Null(CustomRozuviSettings.Picture);

@@ -1,7 +1,7 @@
 namespace Gloomhall.Game;
 
 /// <summary>The "Type" values of the "CustomRozuviResult" event: what came of choosing a face or a voice.</summary>
-public static class FaceResult
+public static class CustomRozuviResults
 {
     public const string Picked = "FacePicked";
     public const string Cancelled = "FaceCancelled";
