@@ -88,7 +88,16 @@ public static class Program
         var checkpoint = new RunCheckpoint();
         CustomEvents.AddSink(checkpoint);
 
+        CustomRozuviSettings.decoder = RaylibPictureDecoder.Decode;
+        VoiceFile.oggDecoder = RaylibSoundDecoder.DecodeOgg;
+        if (store != null) CustomRozuviSettings.dataDirectory = dataDir;
+
         using var runtime = new GameRuntime();
+        if (CustomMonsterLaunch.Apply(runtime, options.Face, options.Voice) is { } refused)
+        {
+            Console.Error.WriteLine(refused);
+            return 2;
+        }
         var launch = new LaunchSettings(
             options.Scene,
             options.Level is { } l ? Enum.Parse<Level>(l) : null,
@@ -134,6 +143,8 @@ public static class Program
         runtime.Display = window.Display;
         if (!options.ShapesWindow) SettingsAtLaunch.ApplyDisplay(runtime);
         if (!options.Autoplay && replay == null && recording == null) DesktopServices.Install(runtime);
+        using var microphone = options.Autoplay || replay != null ? null : AlsaMicrophone.TryOpen();
+        CustomRozuviAudio.microphone = microphone;
         using var renderer = new RaylibSceneRenderer();
         renderer.Attach(window);
         // The stored setting is followed as it changes; the command line pins it for the run.

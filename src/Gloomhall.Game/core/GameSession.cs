@@ -26,6 +26,7 @@ public static class GameSession
         CustomToast.ClearPending();
         MenuNotice.Clear();
         PlayGamesService.Reset();
+        CustomRozuviSettings.ResetForNewProcess();
         LeaveRun();
     }
 

@@ -103,6 +103,12 @@ public static class PlayerPrefsKeys
     public const string LAST_TIME_RATE_ME_ASKED = "LAST_TIME_RATE_ME_ASKED";
     public const string SOCIAL_NETWORKS = "SOCIAL_NETWORKS";
 
+    // The Custom monster's stored face (int 1 when a copy is kept) and its placement (float)
+    public const string CUSTOM_FACE = "CUSTOM_FACE";
+    public const string CUSTOM_FACE_X = "CUSTOM_FACE_X";
+    public const string CUSTOM_FACE_Y = "CUSTOM_FACE_Y";
+    public const string CUSTOM_FACE_SCALE = "CUSTOM_FACE_SCALE";
+
     /// <summary>Key of a journal entry's found flag, from the entry identifier's name.</summary>
     public static string JournalEntry(string entryIdName) => JOURNAL_ENTRY_PREFIX + entryIdName;
 }

@@ -28,6 +28,8 @@ public sealed class ChooseLevelManager : CustomSingleton<ChooseLevelManager>
     public UiPanel? playButtonBackground;
     /// <summary>Says why the play button is locked.</summary>
     public UiLabel? lockedNote;
+    /// <summary>The custom monster's window, which Play opens instead of starting a run with the Custom monster.</summary>
+    public CustomRozuvi? customRozuvi;
     public Mode lastChosenMode = Mode.STANDARD;
     public Level lastChosenLevel = Level.Mansion;
 
@@ -102,6 +104,13 @@ public sealed class ChooseLevelManager : CustomSingleton<ChooseLevelManager>
     public void Play()
     {
         if (!IsPlayable) return;
+        if (GameState.currentEnemy == Enemy.Custom && customRozuvi != null)
+        {
+            // The custom monster's window starts the run itself, once the face and voice are set.
+            MenuContentWindow.Instance?.CloseAllWindows();
+            customRozuvi.ShowCustomRozuvi();
+            return;
+        }
         GameState.chosenStoreItem = null;
         GameState.expertMode = true;
         Runtime.Scenes.Load(MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL);

@@ -70,6 +70,9 @@ public static class MenuScene
         windows.socialWindow = SocialWindowBuilder.Build(scene, windows);
         stars.window = StarsWindow(scene, windows);
         windows.otherWindows.Add(stars.window);
+        var custom = CustomRozuviWindow.Build(scene, windows);
+        windows.chooseLevel!.customRozuvi = custom;
+        Ui.Button(canvas, "CustomRozuvi", Localization.Get("MenuCustomRozuvi"), UiLayout.Centered(500, -266, 240, 40), custom.ShowCustomRozuvi).FontSize = 22;
     }
 
     private static void Presets(UiCanvas canvas, StarDescriptionWindow starsHelp, out UiButton firstPlay)

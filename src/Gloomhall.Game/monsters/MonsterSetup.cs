@@ -14,6 +14,7 @@ public static class MonsterSetup
     public static MonsterRoster Install(Scene scene, FloorManager floors)
     {
         var rozuvi = MonsterRig.Build<RozuviManager>(scene, RozuviManager.Rig);
+        CustomRozuviFace.Attach(rozuvi);
         var charlie = MonsterRig.Build<CharlieManager>(scene, CharlieManager.Rig);
         var dog = MonsterRig.Build<DogManager>(scene, DogManager.Rig);
 

@@ -33,6 +33,10 @@ public sealed class GameOptions
     public int? Runs { get; private set; }
     public string Report { get; private set; } = "autoplay-report.json";
     public bool Help { get; private set; }
+    /// <summary>A PNG for the Custom monster's face in this run.</summary>
+    public string? Face { get; private set; }
+    /// <summary>A WAV or OGG for the Custom monster's voice in this run.</summary>
+    public string? Voice { get; private set; }
     public bool Verbose { get; private set; }
 
     /// <summary>The options that shape what happens in a run, which a recording keeps.</summary>
@@ -54,6 +58,8 @@ public sealed class GameOptions
           --monster NAME         monster of that run: Rozuvi, Charlie, Dog, Custom, Sandbox, Double
           --mode NAME            STANDARD, ENDLESS, HALLOWEEN or PIXEL
           --difficulty NAME      Casual, Easy, Normal, Hard or Nightmare
+          --face FILE            with --monster Custom: a PNG (at most 20 MB, 8192 px a side) as its face
+          --voice FILE           with --monster Custom: a WAV or OGG (at most 8 MB, 30 s) as its voice
           --data-dir DIR         keep saves in DIR instead of the user's data folder
           --seed N               make random choices reproducible
           --width N, --height N  window size in pixels (default: the display options, else 1280 x 720)
@@ -126,6 +132,8 @@ public sealed class GameOptions
                 case "--runs": o.Runs = Int(a, Value(), 1); break;
                 case "--report": o.Report = Value(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--face": o.Face = Value(); break;
+                case "--voice": o.Voice = Value(); break;
                 default: throw new OptionsException($"Unknown option '{a}'. Try --help.");
             }
         }
@@ -134,6 +142,8 @@ public sealed class GameOptions
         if (o.Autoplay && o.Level == null && o.Replay == null && o.FromMenu == null) throw new OptionsException("--autoplay needs a run to play: add --level or --from-menu.");
         if (o.FromMenu != null && !o.Autoplay) throw new OptionsException("--from-menu is the bot's way into a run: add --autoplay.");
         if (o.Runs != null && !o.Autoplay) throw new OptionsException("--runs plays the bot: add --autoplay.");
+        if ((o.Face != null || o.Voice != null) && o.Monster != "Custom")
+            throw new OptionsException($"{(o.Face != null ? "--face" : "--voice")} dresses the Custom monster: add --monster Custom.");
         return o;
     }
 

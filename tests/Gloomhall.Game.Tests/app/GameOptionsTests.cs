@@ -33,6 +33,8 @@ public class GameOptionsTests
     [InlineData("--autoplay")] // nothing to play
     [InlineData("--runs", "3", "--level", "Mansion")] // runs of whom?
     [InlineData("--autoplay", "--level", "Mansion", "--runs", "0")]
+    [InlineData("--face", "f.png", "--monster", "Rozuvi")] // a face for a monster that wears its own
+    [InlineData("--voice", "v.wav")]
     public void A_bad_command_line_is_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => GameOptions.Parse(args));

@@ -168,6 +168,8 @@ public class SceneFlowTests
         GameState.currentEnemy = enemy;
         game.Find<MenuContentWindow>().ShowChooseLevel();
         game.Button("ChooserPlay").Click();
+        // The Custom monster is dressed first: the chooser opens its window, whose Play starts the run.
+        if (enemy == Enemy.Custom) game.Button("CustomPlay").Click();
         game.RunUntilScene(expected, 2);
         Assert.Equal(new[] { MyScenes.MENU, MyScenes.INTERSTITIAL_AD_BEFORE_THE_LEVEL, expected }, game.History);
     }
