@@ -65,6 +65,7 @@ public static class LevelRun
         animation.meatAnimationTarget = counters.MeatCounter;
         MonsterSetup.Install(scene, floors);
         PotionSetup.Install(scene, mainCamera);
+        HalloweenSetup.Install(scene);
     }
 
     /// <summary>

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Gloomhall.Engine;
+using Gloomhall.Levels;
+
+namespace Gloomhall.Game;
+
+/// <summary>
+/// Puts HALLOWEEN into a level scene: the manager that starts the multiplier and hides the mode's
+/// decorations in other modes, and, in HALLOWEEN, the running pumpkin and the decorations. The level's
+/// objects and the player must already stand.
+/// </summary>
+public static class HalloweenSetup
+{
+    public const string PumpkinName = "RunningPumpkin";
+    /// <summary>The pumpkin starts at the patrol node nearest the player that is at least this far away, so it is met soon but not at once.</summary>
+    public const float StartDistanceFromPlayer = 5f;
+    private const float AgentSpeed = 4f;
+
+    public static void Install(Scene scene)
+    {
+        scene.CreateObject(nameof(HalloweenManager)).AddComponent<HalloweenManager>();
+        if (GameState.currentMode != Mode.HALLOWEEN) return;
+        var level = scene.AllObjects().Select(go => go.GetComponent<LevelInfo>()).FirstOrDefault(i => i != null)?.Definition;
+        if (level != null) HalloweenDecorations.Dress(scene, level);
+        var player = scene.AllObjects().FirstOrDefault(go => go.CompareTag(PlayerManager.PlayerTag));
+        var start = StartPoint(scene, player?.Transform.Position ?? Vector3.Zero);
+        BuildPumpkin(scene, start);
+    }
+
+    public static RunningPumpkinFSM BuildPumpkin(Scene scene, Vector3 at)
+    {
+        var go = scene.CreateObject(PumpkinName);
+        go.Layer = Layers.Interactable;
+        go.Transform.Position = at;
+        var model = PumpkinModel.Build(go, Layers.Default);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.Radius = PumpkinModel.ShellRadius;
+        agent.Height = 0.7f;
+        agent.Speed = AgentSpeed;
+        var collider = go.AddComponent<SphereCollider>();
+        collider.Radius = PumpkinModel.ShellRadius * 1.3f;
+        collider.Center = new Vector3(0, PumpkinModel.ShellRadius * 1.2f, 0);
+        go.AddComponent<RunningPumpkinPickup>();
+        var fsm = go.AddComponent<RunningPumpkinFSM>();
+        fsm.agent = agent;
+        fsm.animator = model.Animator;
+        fsm.pickUpCollider = collider;
+        fsm.raycastOrigin = model.Eyes;
+        return fsm;
+    }
+
+    private static Vector3 StartPoint(Scene scene, Vector3 player)
+    {
+        Vector3? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var go in scene.AllObjects())
+        {
+            if (!go.CompareTag(NavAgent.NodeTag)) continue;
+            var p = go.Transform.Position;
+            if (MathF.Abs(p.Y - player.Y) > PumpkinGoal.MinHeightFromPlayer) continue;
+            float d = Vector3.Distance(p, player);
+            if (d >= StartDistanceFromPlayer && d < bestDistance) (best, bestDistance) = (p, d);
+        }
+        return best ?? player + new Vector3(0, 0, -StartDistanceFromPlayer);
+    }
+}
