@@ -66,6 +66,7 @@ public static class LevelRun
         MonsterSetup.Install(scene, floors);
         PotionSetup.Install(scene, mainCamera);
         HalloweenSetup.Install(scene);
+        PixelModeSetup.Install(scene, mainCamera, animation);
     }
 
     /// <summary>
