@@ -30,6 +30,8 @@ public sealed class AutoplayResult
     public double WallSeconds { get; set; }
     public long PeakWorkingSetBytes { get; set; }
     public string? Failure { get; set; }
+    /// <summary>The HALLOWEEN coin multiplier at the run's end: 1 plus the pumpkins the bot caught.</summary>
+    public int PumpkinMultiplier { get; set; } = 1;
 
     public bool Failed => Outcome is AutoplayOutcome.Exception or AutoplayOutcome.Hang or AutoplayOutcome.Playing;
 
