@@ -46,12 +46,12 @@ public static class PumpkinMeshes
             var place = Matrix4x4.CreateRotationZ(roll * MathUtil.Deg2Rad) * Matrix4x4.CreateTranslation(at);
             parts.Add((Mesh.Box(size), place));
         }
-        float eye = radius * 0.2f;
+        float eye = radius * 0.26f;
         foreach (float side in new[] { -1f, 1f })
             Plate(new Vector3(eye, eye * 0.7f, radius * 0.08f), new Vector3(side * radius * 0.33f, radius * 0.22f, front + radius * 0.1f), side * -25f);
         Plate(new Vector3(radius * 0.1f, radius * 0.12f, radius * 0.08f), new Vector3(0, radius * 0.02f, front - radius * 0.02f), 45f);
         float mouthY = -radius * 0.24f;
-        Plate(new Vector3(radius * 0.75f, radius * 0.12f, radius * 0.08f), new Vector3(0, mouthY, front + radius * 0.05f), 0f);
+        Plate(new Vector3(radius * 0.8f, radius * 0.16f, radius * 0.08f), new Vector3(0, mouthY, front + radius * 0.05f), 0f);
         foreach (float x in new[] { -0.22f, 0.22f })
             Plate(new Vector3(radius * 0.14f, radius * 0.1f, radius * 0.08f), new Vector3(x * radius, mouthY + radius * 0.1f, front + radius * 0.03f), 45f);
         return MeshMerger.Merge(parts, "PumpkinFace");

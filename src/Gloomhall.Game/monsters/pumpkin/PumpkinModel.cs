@@ -26,8 +26,8 @@ public sealed class PumpkinModel
     private static readonly Lazy<Mesh> ShellMesh = new(() => PumpkinMeshes.Shell(ShellRadius));
     private static readonly Lazy<Mesh> StalkMesh = new(() => PumpkinMeshes.Stalk(ShellRadius));
     private static readonly Lazy<Mesh> FaceMesh = new(() => PumpkinMeshes.Face(ShellRadius));
-    private static readonly Lazy<Mesh> ThighMesh = new(() => PumpkinMeshes.Limb(Thigh, 0.022f));
-    private static readonly Lazy<Mesh> ShinMesh = new(() => PumpkinMeshes.Limb(Shin, 0.018f));
+    private static readonly Lazy<Mesh> ThighMesh = new(() => PumpkinMeshes.Limb(Thigh, 0.03f));
+    private static readonly Lazy<Mesh> ShinMesh = new(() => PumpkinMeshes.Limb(Shin, 0.025f));
     private static readonly Lazy<Mesh> FootMesh = new(() => Mesh.Box(new Vector3(0.05f, 0.025f, 0.09f)));
 
     private readonly Transform _shell;
