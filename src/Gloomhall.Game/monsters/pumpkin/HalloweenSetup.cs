@@ -12,9 +12,11 @@ namespace Gloomhall.Game;
 public static class HalloweenSetup
 {
     public const string PumpkinName = "RunningPumpkin";
-    /// <summary>The pumpkin starts at the patrol node nearest the player that is at least this far away, so it is met soon but not at once.</summary>
-    public const float StartDistanceFromPlayer = 5f;
+    /// <summary>The pumpkin starts at the patrol node nearest the player that is at least this far away, so it is met soon but not at once; ahead of the player where one is.</summary>
+    public const float StartDistanceFromPlayer = 3f;
     private const float AgentSpeed = 4f;
+    /// <summary>Within 45° of where the player looks counts as ahead.</summary>
+    private const float AheadCosine = 0.7f;
 
     public static void Install(Scene scene)
     {
@@ -23,7 +25,7 @@ public static class HalloweenSetup
         var level = scene.AllObjects().Select(go => go.GetComponent<LevelInfo>()).FirstOrDefault(i => i != null)?.Definition;
         if (level != null) HalloweenDecorations.Dress(scene, level);
         var player = scene.AllObjects().FirstOrDefault(go => go.CompareTag(PlayerManager.PlayerTag));
-        var start = StartPoint(scene, player?.Transform.Position ?? Vector3.Zero);
+        var start = StartPoint(scene, player?.Transform.Position ?? Vector3.Zero, player?.Transform.Forward ?? -Vector3.UnitZ);
         BuildPumpkin(scene, start);
     }
 
@@ -49,18 +51,30 @@ public static class HalloweenSetup
         return fsm;
     }
 
-    private static Vector3 StartPoint(Scene scene, Vector3 player)
+    private static bool InSight(Scene scene, Vector3 feet, Vector3 node)
+    {
+        var eye = feet + new Vector3(0, PlayerFactory.EyeHeight, 0);
+        var to = node + new Vector3(0, PumpkinModel.ShellRadius, 0) - eye;
+        return !scene.Runtime.Physics.Raycast(eye, Vector3.Normalize(to), out _, to.Length(), Layers.Mask(Layers.Default));
+    }
+
+    private static Vector3 StartPoint(Scene scene, Vector3 player, Vector3 forward)
     {
         Vector3? best = null;
-        float bestDistance = float.PositiveInfinity;
+        float bestScore = float.PositiveInfinity;
+        var ahead = MathUtil.Flat(forward);
         foreach (var go in scene.AllObjects())
         {
             if (!go.CompareTag(NavAgent.NodeTag)) continue;
             var p = go.Transform.Position;
             if (MathF.Abs(p.Y - player.Y) > PumpkinGoal.MinHeightFromPlayer) continue;
             float d = Vector3.Distance(p, player);
-            if (d >= StartDistanceFromPlayer && d < bestDistance) (best, bestDistance) = (p, d);
+            if (d < StartDistanceFromPlayer) continue;
+            // In plain sight ahead is best; one ahead behind a wall counts as twice as far, one off to the side or behind three times.
+            bool inFront = Vector3.Dot(Vector3.Normalize(MathUtil.Flat(p - player)), Vector3.Normalize(ahead)) > AheadCosine;
+            float score = !inFront ? 3 * d : InSight(scene, player, p) ? d : 2 * d;
+            if (score < bestScore) (best, bestScore) = (p, score);
         }
-        return best ?? player + new Vector3(0, 0, -StartDistanceFromPlayer);
+        return best ?? player + Vector3.Normalize(ahead + new Vector3(0, 0, 1e-6f)) * StartDistanceFromPlayer;
     }
 }
