@@ -171,6 +171,7 @@ public sealed class AutoplayBot : Component, ILogSink
         Result.Hides = _pilot?.Hides ?? 0;
         Result.ChasesBrokenByHiding = _pilot?.ChasesBrokenByHiding ?? 0;
         Result.RunSeconds = GameState.runTime;
+        Result.PumpkinMultiplier = GameState.pumpkinMultiplier;
         Result.GameSeconds = Runtime.Time.UnscaledTime;
         Result.WallSeconds = _wall.Elapsed.TotalSeconds;
         Result.PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64;

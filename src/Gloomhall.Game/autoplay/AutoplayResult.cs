@@ -32,6 +32,8 @@ public sealed class AutoplayResult
     public string? Failure { get; set; }
     /// <summary>Achievements the run unlocked, in the order they came.</summary>
     public List<string> Achievements { get; set; } = new();
+    /// <summary>The HALLOWEEN coin multiplier at the run's end: 1 plus the pumpkins the bot caught.</summary>
+    public int PumpkinMultiplier { get; set; } = 1;
 
     public bool Failed => Outcome is AutoplayOutcome.Exception or AutoplayOutcome.Hang or AutoplayOutcome.Playing;
 

@@ -41,6 +41,7 @@ public sealed class BotPilot
     private readonly BotDoors _doors = new();
     private readonly BotMeat _meat = new();
     private readonly BotMonsters _monsters = new();
+    private readonly BotPumpkin _pumpkin = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -87,6 +88,7 @@ public sealed class BotPilot
         _doors.Reset();
         _meat.Reset(runtime);
         _monsters.Reset(runtime);
+        _pumpkin.Reset(runtime);
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -227,6 +229,9 @@ public sealed class BotPilot
         var meat = _meat.Choose(feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (meat != null || _goal is Meat) (_goal, _inReachSince) = (meat, meat == _goal ? _inReachSince : -1);
         if (_goal is Meat) return _goal;
+        var pumpkin = _pumpkin.Choose(feet, now, g => !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
+        if (pumpkin != null || _goal is RunningPumpkinPickup) (_goal, _inReachSince) = (pumpkin, pumpkin == _goal ? _inReachSince : -1);
+        if (_goal is RunningPumpkinPickup) return _goal;
         if (_goal != null && Available(_goal) && !IsSkipped(_goal, now) && !(_goal is not ExitDoor && CanEscape()) && !BotContainers.Done(_goal)) return _goal;
         _goal = null;
         _inReachSince = -1;

@@ -161,7 +161,7 @@ public static class AutoplayReport
                 why = f.Failure,
                 reproduce = $"--headless --seed {f.Seed} {string.Join(' ', common)}",
             }),
-            perRun = results.Select(r => new { seed = r.Seed, outcome = r.Outcome.ToString(), r.Bags, r.Catches, r.Revives, r.Hides, r.ChasesBrokenByHiding, r.RunSeconds, r.Achievements }),
+            perRun = results.Select(r => new { seed = r.Seed, outcome = r.Outcome.ToString(), r.Bags, r.Catches, r.Revives, r.Hides, r.ChasesBrokenByHiding, r.RunSeconds, r.Achievements, r.PumpkinMultiplier }),
         };
         var t = new StringBuilder();
         t.AppendLine(CultureInfo.InvariantCulture, $"Autoplay: {report.runs} runs of {report.options}");

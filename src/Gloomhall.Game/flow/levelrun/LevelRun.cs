@@ -67,6 +67,8 @@ public static class LevelRun
         animation.meatAnimationTarget = counters.MeatCounter;
         MonsterSetup.Install(scene, floors);
         PotionSetup.Install(scene, mainCamera);
+        HalloweenSetup.Install(scene);
+        PixelModeSetup.Install(scene, mainCamera, animation);
     }
 
     /// <summary>
