@@ -7,13 +7,11 @@ public sealed class PumpkinGlow : Component
 {
     public Material? glow;
     public Color steady = new(1f, 0.62f, 0.18f);
-    /// <summary>Where in the flicker this candle starts, so that two pumpkins side by side do not waver together.</summary>
-    public float phase;
 
     protected override void Update()
     {
         if (glow == null) return;
-        float t = Runtime.Time.Time + phase;
+        float t = Runtime.Time.Time;
         // Two unrelated waves make a flicker with no visible period.
         float flicker = 0.82f + 0.12f * MathF.Sin(t * 11.3f) + 0.06f * MathF.Sin(t * 23.7f + 1.3f);
         glow.Emission = steady * flicker;

@@ -102,6 +102,14 @@ public sealed class RunningPumpkinTests : IDisposable
         StandBesidePumpkin();
         TapPumpkin();
         Assert.Equal(3, GameState.pumpkinMultiplier);
+
+        // The escape pays the sweets' reward three times over. Sandbox (no monster to end the chase
+        // here) pays a flat half, so the result is shown as after a hunted run.
+        int bagsToCollect = _run.Find<MoneyBagsManager>().bagsToCollect;
+        GameState.currentEnemy = Enemy.Rozuvi;
+        _run.Runtime.Scenes.Load(MyScenes.WIN);
+        _run.Host.Frames(2);
+        Assert.Equal(GameState.trickOrTreatRewardPercent * bagsToCollect * 3 / 100, _run.Find<Score>().baseCoins);
     }
 
     [Fact]
