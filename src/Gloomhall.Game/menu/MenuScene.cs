@@ -67,6 +67,8 @@ public static class MenuScene
         windows.quitWindow = QuitWindow(scene, windows);
         stars.window = StarsWindow(scene, windows);
         windows.otherWindows.Add(stars.window);
+        var journal = JournalMenu.Build(scene, windows);
+        Ui.Button(canvas, "Journal", Localization.Get("MenuJournal"), UiLayout.Centered(-540, -236, 160, 44), () => journal.ShowJournal(0));
     }
 
     private static void Presets(UiCanvas canvas, StarDescriptionWindow starsHelp, out UiButton firstPlay)
