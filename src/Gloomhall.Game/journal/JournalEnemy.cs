@@ -35,6 +35,8 @@ public sealed class JournalEnemy
         lastGhostVisionLines = 0;
         currentLines = null;
         _bus = bus;
+        bus.RemoveObserver(Messages.GHOST_VISION, _look);
+        bus.RemoveObserver(Messages.GHOST_VISION, _lookEnd);
         if (GameState.currentMode == Mode.STANDARD) bus.AddObserver(Messages.GHOST_VISION, _look);
     }
 

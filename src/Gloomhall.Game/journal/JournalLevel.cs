@@ -31,6 +31,7 @@ public sealed class JournalLevel
         bagsFound = 0;
         playerLinesSpoken = 0;
         _bus = bus;
+        bus.RemoveObserver(Messages.MONEY_BAG_FOUND, _bagFound);
         bus.AddObserver(Messages.MONEY_BAG_FOUND, _bagFound);
     }
 
