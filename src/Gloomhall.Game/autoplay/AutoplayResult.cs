@@ -30,6 +30,8 @@ public sealed class AutoplayResult
     public double WallSeconds { get; set; }
     public long PeakWorkingSetBytes { get; set; }
     public string? Failure { get; set; }
+    /// <summary>The journal entries found in the run, in the order they were found.</summary>
+    public List<string> JournalEntries { get; set; } = new();
 
     public bool Failed => Outcome is AutoplayOutcome.Exception or AutoplayOutcome.Hang or AutoplayOutcome.Playing;
 
