@@ -74,5 +74,6 @@ public static class GameLevelKinds
         .Add(HospitalFittings.Negatoscope)
         .Add(HospitalFittings.CrossSign)
         .Add(HospitalFittings.Gramofon)
-        .Add(HospitalFittings.JournalInteraction);
+        .Add(HospitalFittings.JournalInteraction)
+        .Add(JournalKinds.JournalEntry);
 }
