@@ -68,7 +68,7 @@ public static class MenuScene
         stars.window = StarsWindow(scene, windows);
         windows.otherWindows.Add(stars.window);
         var journal = JournalMenu.Build(scene, windows);
-        Ui.Button(canvas, "Journal", Localization.Get("MenuJournal"), UiLayout.Centered(-540, -236, 160, 44), () => journal.ShowJournal(0));
+        Ui.Button(canvas, "Journal", Localization.Get("MenuJournal"), UiLayout.Centered(-500, -236, 240, 46), () => journal.ShowJournal(0));
     }
 
     private static void Presets(UiCanvas canvas, StarDescriptionWindow starsHelp, out UiButton firstPlay)
