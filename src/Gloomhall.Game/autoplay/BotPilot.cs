@@ -224,7 +224,7 @@ public sealed class BotPilot
         var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
         if (_goal is Potion) return _goal;
-        var story = _journal.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
+        var story = _chased ? null : _journal.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (story != null || BotJournal.IsJournalThing(_goal)) (_goal, _inReachSince) = (story, story == _goal ? _inReachSince : -1);
         if (BotJournal.IsJournalThing(_goal)) return _goal;
         var meat = _meat.Choose(feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));

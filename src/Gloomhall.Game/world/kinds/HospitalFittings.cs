@@ -86,7 +86,7 @@ public static class HospitalFittings
         Layer = Layers.Interactable, Size = new(0.5f, 0.3f, 0.5f),
         Attributes = [Choice("entry", null, Enum.GetNames<JournalEntryId>()), Choice("look", null, [.. StoryLooks.Keys])],
         Look = (build, obj) => StoryLooks[obj.Definition.Text("look")].Show(build, obj),
-        SetUp = (go, def) => go.AddComponent<JournalInteraction>().entryId = Enum.Parse<JournalEntryId>(def.Text("entry")),
+        SetUp = JournalSetUp.Interaction,
     };
 
     /// <summary>Something that gives light and stands in nobody's way.</summary>
