@@ -102,6 +102,7 @@ public sealed class AutoplayBot : Component, ILogSink
         bus.AddObserver(Messages.DEATH, () => { Result.Catches++; Progress(); });
         bus.AddObserver(Messages.REVIVE, () => { Result.Revives++; Progress(); });
         bus.AddObserver<bool>(Messages.CHASE, _pilot.OnChase);
+        BotJournal.Listen(bus, Result);
     }
 
     private void Progress() => _lastProgress = Runtime.Time.UnscaledTime;

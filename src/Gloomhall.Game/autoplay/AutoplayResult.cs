@@ -34,6 +34,8 @@ public sealed class AutoplayResult
     public List<string> Achievements { get; set; } = new();
     /// <summary>The HALLOWEEN coin multiplier at the run's end: 1 plus the pumpkins the bot caught.</summary>
     public int PumpkinMultiplier { get; set; } = 1;
+    /// <summary>The journal entries found in the run, in the order they were found.</summary>
+    public List<string> JournalEntries { get; set; } = new();
 
     public bool Failed => Outcome is AutoplayOutcome.Exception or AutoplayOutcome.Hang or AutoplayOutcome.Playing;
 

@@ -36,6 +36,7 @@ public sealed class BotPilot
     private readonly BotGamepad _pad;
     private readonly BotNavigator _navigator = new();
     private readonly BotPotions _potions = new();
+    private readonly BotJournal _journal = new();
     private readonly BotHiding _hiding = new();
     private readonly BotMap _map = new();
     private readonly BotDoors _doors = new();
@@ -83,6 +84,7 @@ public sealed class BotPilot
         _heardAgainAt = float.NegativeInfinity;
         _navigator.Forget();
         _potions.Reset(runtime);
+        _journal.Reset(runtime);
         _hiding.Reset(runtime);
         _map.Reset(runtime);
         _doors.Reset();
@@ -226,6 +228,9 @@ public sealed class BotPilot
         var bottle = _potions.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (bottle != null || _goal is Potion) (_goal, _inReachSince) = (bottle, bottle == _goal ? _inReachSince : -1);
         if (_goal is Potion) return _goal;
+        var story = _chased ? null : _journal.Choose(_goal, feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
+        if (story != null || BotJournal.IsJournalThing(_goal)) (_goal, _inReachSince) = (story, story == _goal ? _inReachSince : -1);
+        if (BotJournal.IsJournalThing(_goal)) return _goal;
         var meat = _meat.Choose(feet, now, g => Available(g) && !IsSkipped(g, now) && _doors.GoalInReach(runtime, feet, g));
         if (meat != null || _goal is Meat) (_goal, _inReachSince) = (meat, meat == _goal ? _inReachSince : -1);
         if (_goal is Meat) return _goal;

@@ -73,6 +73,8 @@ public static class MenuScene
         var custom = CustomRozuviWindow.Build(scene, windows);
         windows.chooseLevel!.customRozuvi = custom;
         Ui.Button(canvas, "CustomRozuvi", Localization.Get("MenuCustomRozuvi"), UiLayout.Centered(500, -266, 240, 40), custom.ShowCustomRozuvi).FontSize = 22;
+        var journal = JournalMenu.Build(scene, windows);
+        Ui.Button(canvas, "Journal", Localization.Get("MenuJournal"), UiLayout.Centered(-500, -170, 240, 46), () => journal.ShowJournal(0));
     }
 
     private static void Presets(UiCanvas canvas, StarDescriptionWindow starsHelp, out UiButton firstPlay)

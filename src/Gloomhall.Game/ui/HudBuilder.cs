@@ -31,6 +31,7 @@ public static class HudBuilder
         EyeButton(canvas);
         SprintButton(canvas);
         if (GameState.currentLevel == Level.Mansion) MapButton(scene, canvas);
+        JournalRunBuilder.Build(scene, canvas, JournalRunBuilder.ButtonLayout(belowMap: GameState.currentLevel == Level.Mansion));
 
         var countdown = canvas.GameObject.AddComponent<Countdown>();
         countdown.text = Ui.Label(canvas, "Countdown", "", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-120, 24), new(120, 74)), 40);

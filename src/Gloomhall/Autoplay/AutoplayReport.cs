@@ -154,6 +154,7 @@ public static class AutoplayReport
             peakWorkingSetMegabytes = results.Count > 0 ? results.Max(r => r.PeakWorkingSetBytes) / (1024.0 * 1024.0) : 0,
             wallSeconds,
             achievements = AchievementCounts(results),
+            journalEntries = results.SelectMany(r => r.JournalEntries).Distinct().Order(StringComparer.Ordinal).ToList(),
             failed = failures.Select(f => new
             {
                 seed = f.Seed,
@@ -171,6 +172,7 @@ public static class AutoplayReport
         t.AppendLine(CultureInfo.InvariantCulture, $"  run time mean {report.meanRunSeconds:0} s, worst {report.worstRunSeconds:0} s; {report.bagsPerMinute:0.0} bags per minute");
         t.AppendLine(CultureInfo.InvariantCulture, $"  {report.gameSecondsPerWallSecond:0} game seconds per wall second; peak memory {report.peakWorkingSetMegabytes:0} MB; {wallSeconds:0.0} s in all");
         t.AppendLine(CultureInfo.InvariantCulture, $"  achievements unlocked: {AchievementsLine(report.achievements)}");
+        t.AppendLine(CultureInfo.InvariantCulture, $"  journal entries found {report.journalEntries.Count}{(report.journalEntries.Count > 0 ? ": " + string.Join(", ", report.journalEntries) : "")}");
         foreach (var f in failures)
             t.AppendLine(CultureInfo.InvariantCulture, $"  FAILED seed {f.Seed}: {f.Outcome} — {f.Failure} (again: --headless --seed {f.Seed} {report.options})");
         var json = JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true });

@@ -17,5 +17,10 @@ public class AutoplayReportTests
         Assert.InRange(results[0].GameSeconds, 20f, 21f);
         Assert.Equal(AutoplayOutcome.Win, results[1].Outcome);
         Assert.Equal(6, results[1].Bags);
+        // Every second bag speaks the next of the Mansion's thoughts, on a fresh data folder from the first;
+        // whatever else the bot read on its way is on the Mansion's page too.
+        Assert.Equal(["PERSONAL_NOTE_1", "PERSONAL_NOTE_2", "PERSONAL_NOTE_3"], results[1].JournalEntries.Where(e => e.StartsWith("PERSONAL_NOTE_", StringComparison.Ordinal)));
+        var mansionPage = Journal.ForRun(Level.Mansion, Enemy.Rozuvi).Select(e => e.entryId.ToString()).ToHashSet();
+        Assert.All(results[1].JournalEntries, e => Assert.Contains(e, mansionPage));
     }
 }

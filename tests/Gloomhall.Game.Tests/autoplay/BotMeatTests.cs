@@ -8,7 +8,10 @@ public class BotMeatTests
     [Fact]
     public void Against_good_boy_the_bot_picks_up_meat_and_throws_it_when_he_chases_it()
     {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Dog, Difficulty: Difficulty.Normal, Autoplay: true));
+        // Every journal entry already read, so the bot's way is the meat's and the bags', not a reader's detours.
+        var prefs = new MemoryPreferenceStore();
+        foreach (var entry in Journal.All) prefs.SetInt(entry.Key, 1);
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Dog, Difficulty: Difficulty.Normal, Autoplay: true), prefs);
         GameRandom.Seed(1);
         game.Launch();
         int collected = 0, thrown = 0, eaten = 0;

@@ -44,6 +44,9 @@ public sealed class Container : Interactable
     /// <summary>The safe stays open once opened.</summary>
     public bool opensOnce;
     public bool isOpen;
+    /// <summary>Found by the first tap: before the lid moves (the suitcase) or after the door's sound (the freezer).</summary>
+    public JournalEntryId? journalEntry;
+    public bool journalBeforeMotion;
 
     private PieceMotion _motion = new(DefaultTotalTime);
     private Vector3 _shutPosition, _openPosition;
@@ -94,9 +97,11 @@ public sealed class Container : Interactable
             InteractionEnd();
             return;
         }
+        if (journalBeforeMotion && journalEntry is { } first) Journal.Entry(first).UnlockWithFeedback();
         Toggle();
         InteractionEnd();
         if (soundGroupName != null) Runtime.Audio.PlaySound3DAtPoint(soundGroupName, Transform.Position);
+        if (!journalBeforeMotion && journalEntry is { } after) Journal.Entry(after).UnlockWithFeedback();
         if (postsFirstOpen && firstTimeOpened)
         {
             firstTimeOpened = false;

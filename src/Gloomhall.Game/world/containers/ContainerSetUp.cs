@@ -55,10 +55,16 @@ public static class ContainerSetUp
         c.soundAtMotionStart = true;
         c.colliderOffWhileMoving = true;
         c.takesContentsAtTap = true;
+        if (GameState.currentLevel == Level.Hospital) c.journalEntry = JournalEntryId.HOSPITAL_FRIDGE;
         Searched(c, go);
     }
 
-    public static void Suitcase(GameObject go, LevelObjectDefinition def) => Moving(go, Piece(go), sound: null);
+    public static void Suitcase(GameObject go, LevelObjectDefinition def)
+    {
+        var c = Moving(go, Piece(go), sound: null);
+        if (GameState.currentLevel == Level.Mansion) c.journalEntry = JournalEntryId.SUITCASE;
+        c.journalBeforeMotion = true;
+    }
 
     /// <summary>Locked until its code is found; once opened it stays open and hands over what it holds.</summary>
     public static void Safe(GameObject go, LevelObjectDefinition def)

@@ -83,5 +83,6 @@ public static class GameLevelKinds
         .Add(SchoolFittings.Locker)
         .Add(SchoolFittings.WallBars)
         .Add(SchoolFittings.Hoop)
-        .Add(SchoolFittings.RadioPlayChildSong);
+        .Add(SchoolFittings.RadioPlayChildSong)
+        .Add(JournalKinds.JournalEntry);
 }

@@ -84,9 +84,10 @@ public static class HospitalFittings
     public static readonly LevelKind JournalInteraction = new("JournalInteraction", LevelKindShape.Solid)
     {
         Layer = Layers.Interactable, Size = new(0.5f, 0.3f, 0.5f),
-        Attributes = [Choice("entry", null, [.. JournalEntries, .. SchoolFittings.JournalEntries]),
+        Attributes = [Choice("entry", null, Enum.GetNames<JournalEntryId>()),
             Choice("look", null, [.. StoryLooks.Keys, .. SchoolFittings.StoryLooks.Keys])],
         Look = (build, obj) => (StoryLooks.GetValueOrDefault(obj.Definition.Text("look")) ?? SchoolFittings.StoryLooks[obj.Definition.Text("look")]).Show(build, obj),
+        SetUp = JournalSetUp.Interaction,
     };
 
     /// <summary>Something that gives light and stands in nobody's way.</summary>

@@ -9,6 +9,7 @@ public sealed class Globe : Interactable
 
     /// <summary>The ball that turns in its stand.</summary>
     public Transform? ball;
+    public JournalEntryId journalEntry = JournalEntryId.GLOBE;
 
     public override string PromptTerm => "PromptSpin";
 
@@ -19,6 +20,7 @@ public sealed class Globe : Interactable
             Runtime.Tweens.KillTweensOf(ball);
             Runtime.Tweens.RotateLocalYawBy(ball, 360f, SpinSeconds, Ease.OutQuad).SetOwner(GameObject);
         }
+        Journal.Entry(journalEntry).UnlockWithFeedback();
         InteractionEnd();
     }
 }

@@ -14,11 +14,13 @@ public sealed class Gramofon : Interactable
     public bool turnOn;
     public bool isLocked;
     public RecordPlayer? gramofon;
+    public JournalEntryId journalEntryGramofon = JournalEntryId.HOSPITAL_RECORD_PLAYER;
 
     public override string PromptTerm => turnOn ? "PromptStop" : "PromptPlay";
 
     public override void Clicked()
     {
+        if (GameState.currentLevel == Level.Hospital) Journal.Entry(journalEntryGramofon).UnlockWithFeedback();
         if (!isLocked)
         {
             if (turnOn)

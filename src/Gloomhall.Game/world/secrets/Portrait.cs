@@ -41,6 +41,7 @@ public sealed class Portrait : Interactable
 
     public override void Clicked()
     {
+        if (portraitIndex >= 0 && portraitIndex < Journal.Portraits.Count) Journal.Entry(Journal.Portraits[portraitIndex]).UnlockWithFeedback();
         Tint(Dimmed);
         GameObject.Layer = Layers.Default;
         Runtime.Bus.Post(Messages.PORTRAIT_CHOSEN, portraitIndex);

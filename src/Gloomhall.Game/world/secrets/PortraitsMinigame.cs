@@ -63,6 +63,7 @@ public sealed class PortraitsMinigame : Component
             solved = true;
             StartRoutine(Slide());
             Runtime.Bus.Post(Messages.PORTRAITS_MINIGAME_SOLVED);
+            if (Journal.Entry(JournalEntryId.SECRET_ROOM) is { } secretRoom && !secretRoom.IsUnlocked()) secretRoom.Unlock();
         }
         else
         {

@@ -50,6 +50,10 @@ public sealed class SafeLock : Component
         _counted.Add(scrap);
         codesCounter++;
         Runtime.Bus.Post(Messages.FEEDBACK_LABEL, Localization.Format("SafeCodeFound", Localization.Get($"safe_code_{codesCounter}"), scrap.digit));
-        if (codesCounter == _placed.Count && _safe != null) _safe.isLocked = false;
+        if (codesCounter == _placed.Count && _safe != null)
+        {
+            _safe.isLocked = false;
+            Journal.Entry(JournalEntryId.SAFE_CODE).Unlock();
+        }
     }
 }

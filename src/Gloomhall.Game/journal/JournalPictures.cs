@@ -1,0 +1,576 @@
+using Gloomhall.Engine;
+
+namespace Gloomhall.Game;
+
+/// <summary>The journal's pictures: one small drawing per kind of thing, shared by the entries of that kind.</summary>
+public static class JournalPictures
+{
+    public const int Size = 12;
+
+    private static readonly Color Mansion = new(0.82f, 0.63f, 0.24f);
+    private static readonly Color Hospital = new(0.62f, 0.78f, 0.8f);
+    private static readonly Color School = new(0.86f, 0.48f, 0.2f);
+
+    public static JournalPicture Of(JournalEntryId id) => id switch
+    {
+        JournalEntryId.BASEMENT_KEY => Key,
+        JournalEntryId.PILLS or JournalEntryId.PILLS2 => Pills,
+        JournalEntryId.DOCUMENTS => Papers with { Tint = new Color(0.86f, 0.82f, 0.72f) },
+        JournalEntryId.GLOBE => Globe,
+        JournalEntryId.SUITCASE => Suitcase,
+        JournalEntryId.PODIUM => Podium,
+        JournalEntryId.POTION => Bottle with { Tint = new Color(0.5f, 0.3f, 0.7f) },
+        JournalEntryId.BOOK => Book with { Tint = new Color(0.5f, 0.08f, 0.07f) },
+        JournalEntryId.MANSION_PICTURE => Painting,
+        JournalEntryId.SAFE_CODE => Safe,
+        >= JournalEntryId.PERSONAL_NOTE_1 and <= JournalEntryId.PERSONAL_NOTE_10 => Bag with { Tint = Mansion },
+        >= JournalEntryId.ROZUVI_1 and <= JournalEntryId.ROZUVI_6 => Voice with { Tint = new Color(0.72f, 0.12f, 0.1f) },
+        JournalEntryId.SPIRITS => Candle,
+        JournalEntryId.PARCEL => Parcel,
+        JournalEntryId.SKETCH => Sketch,
+        JournalEntryId.PORTRAIT_FATHER => Portrait with { Tint = new Color(0.25f, 0.2f, 0.18f) },
+        JournalEntryId.PORTRAIT_YOUNGER => Portrait with { Tint = new Color(0.3f, 0.35f, 0.5f) },
+        JournalEntryId.PORTRAIT_OLDER => Portrait with { Tint = new Color(0.15f, 0.15f, 0.17f) },
+        JournalEntryId.PORTRAIT_MOTHER => Portrait with { Tint = new Color(0.5f, 0.2f, 0.3f) },
+        JournalEntryId.SECRET_ROOM => Door,
+        >= JournalEntryId.CHARLIE_1 and <= JournalEntryId.CHARLIE_6 => Voice with { Tint = new Color(0.7f, 0.82f, 0.95f) },
+        JournalEntryId.HOSPITAL_BODIES => Body,
+        JournalEntryId.HOSPITAL_RTG => XRay,
+        JournalEntryId.HOSPITAL_RECORD_PLAYER => Record,
+        JournalEntryId.HOSPITAL_BATHROOM => Mirror,
+        JournalEntryId.HOSPITAL_SURGERY_TOOLS => Tools,
+        JournalEntryId.HOSPITAL_FRIDGE => Fridge,
+        JournalEntryId.HOSPITAL_RAT => Rat,
+        JournalEntryId.HOSPITAL_SHOWERS => Shower,
+        >= JournalEntryId.HOSPITAL_BAG_1 and <= JournalEntryId.HOSPITAL_BAG_10 => Bag with { Tint = Hospital },
+        JournalEntryId.POTION_BLIND => Bottle with { Tint = new Color(0.12f, 0.12f, 0.14f) },
+        JournalEntryId.POTION_DRUNK => Bottle with { Tint = new Color(0.85f, 0.62f, 0.2f) },
+        JournalEntryId.POTION_INVISIBLE => Bottle with { Tint = new Color(0.6f, 0.62f, 0.66f) },
+        JournalEntryId.POTION_TRANSPARENCY => Bottle with { Tint = new Color(0.3f, 0.75f, 0.4f) },
+        JournalEntryId.POTION_SPEED => Bottle with { Tint = new Color(0.85f, 0.15f, 0.12f) },
+        JournalEntryId.POTION_MORE_EYES => Bottle with { Tint = new Color(0.35f, 0.55f, 0.95f) },
+        >= JournalEntryId.SCHOOL_BAG_1 and <= JournalEntryId.SCHOOL_BAG_10 => Bag with { Tint = School },
+        >= JournalEntryId.GOOD_BOY_1 and <= JournalEntryId.GOOD_BOY_6 => Voice with { Tint = new Color(0.6f, 0.42f, 0.25f) },
+        JournalEntryId.DIPLOMAS => Diploma,
+        JournalEntryId.LIBRARY_BOOKS => Books,
+        JournalEntryId.YELLOW_PAPER => Papers with { Tint = new Color(0.9f, 0.8f, 0.3f) },
+        JournalEntryId.BROADCAST or JournalEntryId.SPEAKER => Speaker,
+        JournalEntryId.NOTEBOOK => Book with { Tint = new Color(0.2f, 0.3f, 0.55f) },
+        JournalEntryId.PUMPKIN => Pumpkin,
+        JournalEntryId.BELL => Bell,
+        _ => Plan,
+    };
+
+    /// <summary>What a locked entry shows: a sealed page with a question mark.</summary>
+    public static readonly JournalPicture Locked = new("Locked",
+    [
+        "............",
+        "..kkkkkkkk..",
+        "..kaaaaaak..",
+        "..kaakkaak..",
+        "..kakaakak..",
+        "..kaaaakak..",
+        "..kaaakaak..",
+        "..kaaakaak..",
+        "..kaaaaaak..",
+        "..kaaakaak..",
+        "..kkkkkkkk..",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Key = new("Key",
+    [
+        "............",
+        "............",
+        "..kkk.......",
+        ".kgggk......",
+        "kgk.kgkkkkk.",
+        "kgk.kggggggk",
+        "kgk.kgkkgkgk",
+        ".kgggk.kk.kk",
+        "..kkk.......",
+        "............",
+        "............",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Pills = new("Pills",
+    [
+        "...kkkkkk...",
+        "...krrrrk...",
+        "..kkkkkkkk..",
+        "..kwwwwwwk..",
+        "..kwkkkkwk..",
+        "..kwwwwwwk..",
+        "..kwkkkwwk..",
+        "..kwwwwwwk..",
+        "..kkkkkkkk..",
+        "............",
+        ".kk.kk..kk..",
+        ".kwkkwk.kwk.",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Papers = new("Papers",
+    [
+        "............",
+        "...kkkkkkk..",
+        "..kkxxxxxk..",
+        ".kxkxkkkxk..",
+        ".kxkxxxxxk..",
+        ".kxkxkkkxk..",
+        ".kxkxxxxxk..",
+        ".kxkxkkxxk..",
+        ".kxkxxxxxk..",
+        ".kxkkkkkkk..",
+        ".kkkkkkkk...",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Globe = new("Globe",
+    [
+        "....kkkk....",
+        "..kkcceckk..",
+        ".kccceeeck..",
+        ".kceeecccck.",
+        "kccceccrcck.",
+        "kcccccccck..",
+        ".kcceeccck..",
+        ".kkcceeckk..",
+        "...kkkkk....",
+        ".....k......",
+        "...kbbbk....",
+        "..kkkkkkk...",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Suitcase = new("Suitcase",
+    [
+        "............",
+        "....kkkk....",
+        "....k..k....",
+        ".kkkkkkkkkk.",
+        ".kbbbbbbbbk.",
+        ".kbgbbbbgbk.",
+        ".kkkkggkkkk.",
+        ".kbbbbbbbbk.",
+        ".kbgbbbbgbk.",
+        ".kbbbbbbbbk.",
+        ".kkkkkkkkkk.",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Podium = new("Podium",
+    [
+        "............",
+        "..kkkkkkkk..",
+        ".kbbbbbbbbk.",
+        "..kkkkkkkk..",
+        "...kbbbbk...",
+        "...kbggbk...",
+        "...kbbbbk...",
+        "...kbbbbk...",
+        "...kbbbbk...",
+        "..kkkkkkkk..",
+        ".kddddddddk.",
+        ".kkkkkkkkkk.",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Bottle = new("Bottle",
+    [
+        "....kkkk....",
+        "....kbbk....",
+        "....kkkk....",
+        ".....kk.....",
+        "....kwwk....",
+        "...kwwwwk...",
+        "..kxxxxxxk..",
+        "..kxwxxxxk..",
+        "..kxwxxxxk..",
+        "..kxxxxxxk..",
+        "...kxxxxk...",
+        "....kkkk....",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Book = new("Book",
+    [
+        "............",
+        "..kkkkkkkk..",
+        ".kxxxxxxxxk.",
+        ".kxkkkkkkxk.",
+        ".kxkggggkxk.",
+        ".kxkkkkkkxk.",
+        ".kxxxxxxxxk.",
+        ".kxxxggxxxk.",
+        ".kxxxxxxxxk.",
+        ".kwwwwwwwwk.",
+        ".kkkkkkkkkk.",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Painting = new("Painting",
+    [
+        "kkkkkkkkkkkk",
+        "kggggggggggk",
+        "kgnnnnnnnngk",
+        "kgnnnkknnngk",
+        "kgnnkddknngk",
+        "kgnkddddkngk",
+        "kgnkdydykngk",
+        "kgnkdddykngk",
+        "kgeeeeeeeegk",
+        "kggggggggggk",
+        "kkkkkkkkkkkk",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Portrait = new("Portrait",
+    [
+        "kkkkkkkkkkkk",
+        "kggggggggggk",
+        "kgddddddddgk",
+        "kgdddkkdddgk",
+        "kgddkhhkddgk",
+        "kgddkhhkddgk",
+        "kgdddkkdddgk",
+        "kgddkxxkddgk",
+        "kgdkxxxxkdgk",
+        "kgdkxxxxkdgk",
+        "kggggggggggk",
+        "kkkkkkkkkkkk",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Safe = new("Safe",
+    [
+        "............",
+        ".kkkkkkkkkk.",
+        ".kaaaaaaaak.",
+        ".kakkkkkkak.",
+        ".kaksssskak.",
+        ".kakskkskak.",
+        ".kakskkskak.",
+        ".kaksssskak.",
+        ".kakkkkkkak.",
+        ".kaaaaaaaak.",
+        ".kkkkkkkkkk.",
+        "..kk....kk..",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Bag = new("Bag",
+    [
+        "............",
+        "....kkkk....",
+        ".....kk.....",
+        "....kbbk....",
+        "...kbbbbk...",
+        "..kbbxxbbk..",
+        ".kbbxbbbbbk.",
+        ".kbbbxxbbbk.",
+        ".kbbbbbxbbk.",
+        ".kbbbxxbbbk.",
+        "..kbbbbbbk..",
+        "...kkkkkk...",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Voice = new("Voice",
+    [
+        "............",
+        "..kkkkkkkk..",
+        ".kxxxxxxxxk.",
+        "kxxkxxkxxkxk",
+        "kxxxxxxxxxxk",
+        "kxkkkkkkkkxk",
+        "kxxxxxxxxxxk",
+        ".kxxxxxxxxk.",
+        "..kkkxxkkk..",
+        "....kxk.....",
+        "....kk......",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Candle = new("Candle",
+    [
+        ".....k......",
+        "....kok.....",
+        "....kyok....",
+        ".....kk.....",
+        "....kwwk....",
+        "....kwwk....",
+        "....kwwk....",
+        "....kwwk....",
+        "..kkkwwkkk..",
+        ".kggggggggk.",
+        "..kkkkkkkk..",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Parcel = new("Parcel",
+    [
+        "............",
+        "...kk..kk...",
+        "..krrkkrrk..",
+        "...kkrrkk...",
+        ".kkkkrrkkkk.",
+        ".kbbbrrbbbk.",
+        ".kbbbrrbbbk.",
+        ".krrrrrrrrk.",
+        ".kbbbrrbbbk.",
+        ".kbbbrrbbbk.",
+        ".kkkkkkkkkk.",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Sketch = new("Sketch",
+    [
+        "kkkkkkkkkkkk",
+        "kwwwwwwwwwwk",
+        "kwkwwkwwkwwk",
+        "kkkkkkkkkkwk",
+        "kwkwwkwwkwwk",
+        "kkwkkwkkwkwk",
+        "kwwwwwwwwwwk",
+        "kwwwwwwwwkwk",
+        "kwwwwwwwkkwk",
+        "kwwwwwwwwkwk",
+        "kwwwwwwwwwwk",
+        "kkkkkkkkkkkk",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Door = new("Door",
+    [
+        "..kkkkkkkk..",
+        "..kddddddk..",
+        "..kdkkkkdk..",
+        "..kdkrrkdk..",
+        "..kdkrrkdk..",
+        "..kdkkkkdk..",
+        "..kddddgdk..",
+        "..kdkkkkdk..",
+        "..kdkrrkdk..",
+        "..kdkkkkdk..",
+        "..kddddddk..",
+        ".kkkkkkkkkk.",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Body = new("Body",
+    [
+        "............",
+        "............",
+        "............",
+        "..kkk.......",
+        ".kwwwkkkkkk.",
+        "kwwwwwwwwwwk",
+        "kwwwwwwwwwwk",
+        ".kkkkkkkkhk.",
+        "kssssssssssk",
+        "kkkkkkkkkkkk",
+        ".k........k.",
+        ".k........k.",
+    ], Color.Clear);
+
+    public static readonly JournalPicture XRay = new("XRay",
+    [
+        "kkkkkkkkkkkk",
+        "knnnnwwnnnnk",
+        "knnnnwwnnnnk",
+        "knwwwwwwwwnk",
+        "knnnnwwnnnnk",
+        "knwwwwwwwwnk",
+        "knnnnwwnnnnk",
+        "knnwwwwwwnnk",
+        "knnnnwwnnnnk",
+        "knnnwwwwnnnk",
+        "knnnnnnnnnnk",
+        "kkkkkkkkkkkk",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Record = new("Record",
+    [
+        "............",
+        "...kkkkkk..s",
+        "..kaaaaaak.s",
+        ".kakkkkkkaks",
+        ".kakarrakask",
+        ".kakrkkrkak.",
+        ".kakarrakak.",
+        ".kakkkkkkak.",
+        "..kaaaaaak..",
+        "kkkkkkkkkkkk",
+        "kbbbbbbbbbbk",
+        "kkkkkkkkkkkk",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Mirror = new("Mirror",
+    [
+        "..kkkkkkkk..",
+        ".kssssssssk.",
+        ".kscckcccsk.",
+        ".kccckccccsk",
+        ".kcckkcccsk.",
+        ".kcckccckck.",
+        ".kckccckcck.",
+        ".kcccckkcck.",
+        ".kscccccksk.",
+        ".kssssssssk.",
+        "..kkkkkkkk..",
+        ".....kk.....",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Tools = new("Tools",
+    [
+        "............",
+        ".k.....k..k.",
+        "ksk...ksk.k.",
+        "ksk...ksk.k.",
+        ".sk...ksk.k.",
+        ".sk....k..k.",
+        ".ak....a..a.",
+        ".ak....a..a.",
+        ".ak...kak.a.",
+        ".ak...kak.a.",
+        "kkkkkkkkkkkk",
+        "kaaaaaaaaaak",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Fridge = new("Fridge",
+    [
+        "..kkkkkkkk..",
+        "..kwwwwwwk..",
+        "..kwwwwwkk..",
+        "..kwwwwwkk..",
+        "..kkkkkkkk..",
+        "..kwwrrwwk..",
+        "..kwrrrrkk..",
+        "..kwwrrwkk..",
+        "..kwwwwwkk..",
+        "..kwwwwwwk..",
+        "..kkkkkkkk..",
+        "...k....k...",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Rat = new("Rat",
+    [
+        "............",
+        "............",
+        "............",
+        "....kkkk....",
+        "..kkaaaakk..",
+        ".kaaaaaaaaak",
+        "kaaaaaaaaark",
+        ".kaaaaaaaaak",
+        "..kkkkkkkkk.",
+        "..k.k..k.k..",
+        "kk..........",
+        ".kkkk.......",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Shower = new("Shower",
+    [
+        "..kkkkkkk...",
+        "..kssssssk..",
+        "..kkkkkkksk.",
+        "........ksk.",
+        "......kkkkkk",
+        ".....kssssss",
+        "......kkkkkk",
+        "......c.c.c.",
+        ".....c.c.c..",
+        "......c.c.c.",
+        ".....c.c.c..",
+        "......c.c.c.",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Diploma = new("Diploma",
+    [
+        "............",
+        ".kkkkkkkkkk.",
+        "kwkwwwwwwkwk",
+        "kwkwkkkkwkwk",
+        "kwkwwwwwwkwk",
+        "kwkwkkkwwkwk",
+        "kwkwwwwrrkwk",
+        "kwkwwwwrrkwk",
+        ".kkkkkkrkkk.",
+        ".......r.r..",
+        "......r...r.",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Books = new("Books",
+    [
+        "............",
+        ".kkk........",
+        ".krkkkk..kk.",
+        ".krkeekkkbk.",
+        ".kgkeekkgbk.",
+        ".krkekgkbbk.",
+        ".krkeeknkbk.",
+        ".kgkeeknkbk.",
+        ".krkeeknkbk.",
+        ".krkeekkkbk.",
+        "kkkkkkkkkkkk",
+        "kddddddddddk",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Speaker = new("Speaker",
+    [
+        "............",
+        "......kk..k.",
+        ".....kak...k",
+        "....kaak.k.k",
+        "kkkkaaak..k.",
+        "kaakaaak..k.",
+        "kaakaaak..k.",
+        "kkkkaaak..k.",
+        "....kaak.k.k",
+        ".....kak...k",
+        "......kk..k.",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Pumpkin = new("Pumpkin",
+    [
+        ".....kk.....",
+        "......ek....",
+        "..kkkkkkkk..",
+        ".koookoooook",
+        "kooyokkoyook",
+        "koyyookoyyok",
+        "koooookooook",
+        "koykkykkyook",
+        "kooyyyyyyook",
+        ".koooooooook",
+        "..kkkkkkkk..",
+        "............",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Bell = new("Bell",
+    [
+        ".....kk.....",
+        "....kggk....",
+        "...kggggk...",
+        "...kggggk...",
+        "..kggggggk..",
+        "..kggggggk..",
+        "..kggggggk..",
+        ".kggggggggk.",
+        "kggggggggggk",
+        "kkkkkkkkkkkk",
+        ".....kk.....",
+        ".....kk.....",
+    ], Color.Clear);
+
+    public static readonly JournalPicture Plan = new("Plan",
+    [
+        "kkkkkkkkkkkk",
+        "knnnnnnnnnnk",
+        "knwwwwwwwwnk",
+        "knwnnwnnnwnk",
+        "knwnnwnnnwnk",
+        "knwwwwwnnwnk",
+        "knwnnnwnnwnk",
+        "knwnrnwwwwnk",
+        "knwnnnnnnwnk",
+        "knwwwwwwwwnk",
+        "knnnnnnnnnnk",
+        "kkkkkkkkkkkk",
+    ], Color.Clear);
+}
