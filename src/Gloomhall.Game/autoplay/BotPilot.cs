@@ -40,6 +40,7 @@ public sealed class BotPilot
     private readonly BotMap _map = new();
     private readonly BotDoors _doors = new();
     private readonly BotMeat _meat = new();
+    private readonly BotTutorial _tutorial = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -85,6 +86,7 @@ public sealed class BotPilot
         _map.Reset(runtime);
         _doors.Reset();
         _meat.Reset(runtime);
+        _tutorial.Reset();
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -93,7 +95,7 @@ public sealed class BotPilot
         var player = players?.Player;
         var camera = players?.PlayerCamera?.Transform;
         _pad.ReleaseAll();
-        if (player == null || camera == null || _map.Step(_pad)) return;
+        if (player == null || camera == null || _tutorial.Step(_pad) || _map.Step(_pad)) return;
         var feet = player.Transform.Position;
         float now = runtime.Time.Time;
 
