@@ -35,6 +35,8 @@ public sealed class TutorialManager : CustomSingleton<TutorialManager>
     private readonly Action _moneyBagFound;
     private readonly Action _cupboardOpened;
     private DialogInput? _dialog;
+    /// <summary>Each pausing tip, the action it teaches, and what that action does once the game runs again (the journal opens at its own next press).</summary>
+    private (GameObject? panel, int action, Action? then)[] _taught = [];
 
     public TutorialManager()
     {
@@ -53,6 +55,12 @@ public sealed class TutorialManager : CustomSingleton<TutorialManager>
     {
         Runtime.Bus.AddObserver(Messages.CLOSE_WINDOW, _closeTip);
         HidePanels();
+        _taught =
+        [
+            (eye, InputActions.MonsterView, () => Runtime.FindObjectOfType<EyeButton>()?.Press()),
+            (map, InputActions.Map, () => { if (MapManager.HasInstance) MapManager.Instance!.ShowMap(); }),
+            (journal, InputActions.Journal, null),
+        ];
         if (!ShouldPlayTutorial()) return;
         if (!TutorialSteps.IsCompleted(TutorialStep.Eye)) Runtime.Bus.AddObserver(Messages.EYE_FOUND, _eyeFound);
         if (!TutorialSteps.IsCompleted(TutorialStep.Map)) Runtime.Bus.AddObserver(Messages.MAP_FRAGMENT_DISCOVERED, _mapFragment);
@@ -61,10 +69,25 @@ public sealed class TutorialManager : CustomSingleton<TutorialManager>
         StartRoutine(Opening());
     }
 
-    protected override void Update()
+    // Late, so that nothing else this frame acts on the key while the game still stands paused.
+    protected override void LateUpdate()
     {
-        if (isTipOpen && InteractionManager.DismissDialogButtonPressed()) CloseTip();
+        if (!isTipOpen) return;
+        if (InteractionManager.DismissDialogButtonPressed())
+        {
+            CloseTip();
+            return;
+        }
+        // The control a tip teaches closes it and does what the tip said it does.
+        foreach (var (panel, action, then) in _taught)
+        {
+            if (panel is not { ActiveSelf: true } || !InteractionManager.GetButtonDown(action)) continue;
+            CloseTip();
+            then?.Invoke();
+            return;
+        }
     }
+
 
     protected override void OnDestroy()
     {
@@ -83,6 +106,8 @@ public sealed class TutorialManager : CustomSingleton<TutorialManager>
     private IEnumerator Opening()
     {
         yield return Wait.Seconds(OpeningDelay);
+        // By now the level has laid out its bags and eyes.
+        if (PlayerFeet() is { } start) TutorialTapIcons.Place(Runtime, start);
         MoveControls();
         if (TutorialSteps.IsCompleted(TutorialStep.Journal)) yield break;
         yield return Wait.Seconds(JournalQuietSeconds);

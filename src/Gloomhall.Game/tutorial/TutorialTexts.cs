@@ -23,7 +23,7 @@ public static class TutorialTexts
 
     public static string Movement(InputMap map, BindingDevice device) => device == BindingDevice.Gamepad
         ? Localization.Format("TutorialMovementPad", Name(map, Sprint, device))
-        : Localization.Format("TutorialMovementKeys", Name(map, Forward, device), Name(map, Left, device), Name(map, Back, device), Name(map, Right, device), Name(map, Sprint, device));
+        : Localization.Format("TutorialMovementKeys", string.Join(' ', MovementCaps(map, device)), Name(map, Sprint, device));
 
     /// <summary>How the movement tip goes away: by walking, and on a keyboard by the back key too.</summary>
     public static string MovementHint(BindingDevice device) => device == BindingDevice.Gamepad

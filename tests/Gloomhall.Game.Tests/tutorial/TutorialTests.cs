@@ -244,6 +244,36 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_control_a_tip_teaches_closes_it_and_does_its_work_at_once()
+    {
+        using var game = Run(Level.Mansion, StepsDone(TutorialStep.Movement));
+        var tutorial = game.Find<TutorialManager>();
+        var pause = game.Find<PauseManager>();
+        var map = game.Find<MapManager>();
+        game.Host.Run(2.5f);
+
+        game.Runtime.Bus.Post(Messages.MAP_FRAGMENT_DISCOVERED);
+        Tap(game, Key.M);
+        Assert.False(Shown(tutorial.map));
+        Assert.True(map.isOpen, "M on the map tip opens the map");
+        Assert.True(pause.isPaused);
+        Tap(game, Key.M);
+        Assert.False(map.isOpen);
+        Assert.False(pause.isPaused);
+
+        game.Runtime.Bus.Post(Messages.JOURNAL_ENTRY_UNLOCKED, "BOOK");
+        Tap(game, Key.J);
+        Assert.False(tutorial.isTipOpen);
+        Assert.False(pause.isPaused);
+
+        // Another key does nothing to a tip.
+        game.Runtime.Bus.Post(Messages.EYE_FOUND);
+        Tap(game, Key.M);
+        Assert.True(Shown(tutorial.eye));
+        Assert.False(map.isOpen);
+    }
+
+    [Fact]
     public void Two_tips_that_come_together_both_show_and_one_close_hides_them_both()
     {
         using var game = Run(Level.Mansion, StepsDone(TutorialStep.Movement));
