@@ -82,5 +82,21 @@ public sealed class TutorialWindowTests
         int mapWords = Bright(map, W, W / 4, H / 3, W / 2, H / 3);
         _output.WriteLine($"map tip: {mapWords} bright pixels");
         Assert.True(mapWords > 4 * bareWords + 300, $"the map tip has no legible words: {mapWords}");
+
+        // Standing at the first bag, its ring glows over it.
+        game.Host.Input.TapPad(GamepadButton.East);
+        game.Host.Frame();
+        Assert.False(tutorial.isTipOpen);
+        var ring = game.Runtime.FindObjectsOfType<TutorialTapIcon>().Single(i => i.tutorialObject == TutorialStep.MoneyBag);
+        var bag = game.Runtime.FindObjectsOfType<MoneyBag>().MinBy(b => System.Numerics.Vector3.Distance(b.Transform.Position, ring.Transform.Position))!;
+        Assert.True(Flow.MansionRunTests.AimAt(game, bag.GameObject, ring.Transform.Position), "the first bag cannot be aimed at");
+        var withRing = Shoot(game, renderer, ui, "tutorial-tap-icon.png");
+        ring.GameObject.SetActive(false);
+        var without = Shoot(game, renderer, ui, null);
+        int glow = Warm(withRing) - Warm(without);
+        _output.WriteLine($"the ring adds {glow} warm pixels");
+        Assert.True(glow > 40, $"the ring over the first bag does not show: {glow} warm pixels");
     }
+
+    private static int Warm(Color32[] pixels) => pixels.Count(p => p.R > 190 && p.G > 130 && p.B < 150 && p.R > p.B + 80);
 }
