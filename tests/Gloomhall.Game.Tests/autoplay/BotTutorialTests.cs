@@ -11,12 +11,8 @@ public class BotTutorialTests
     [Fact]
     public void On_a_fresh_install_the_bot_walks_off_the_movement_tip_closes_each_pausing_tip_and_escapes()
     {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Casual, Autoplay: true));
-        GameRandom.Seed(5);
-        game.Launch();
+        using var game = BotRun.SandboxMansion(5);
         var bot = game.Find<AutoplayBot>();
-        bot.quitAtResult = false;
-        game.RunUntilScene("Mansion", 10);
         int tipsOpened = 0, framesOpen = 0, longest = 0;
         bool finished = false;
         for (int i = 0; i < 900 * 60 && !finished; i++)

@@ -32,7 +32,10 @@ public class MansionHuntTests
     [InlineData(Enemy.Double, "Double Trouble")]
     public void A_monster_not_built_yet_is_named_on_the_loading_screen_and_the_run_has_no_monster(Enemy chosen, string name)
     {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: chosen, Difficulty: Difficulty.Normal)).Launch();
+        // Eyes have been met before: a first run holds the eye button back until one is found.
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PlayerPrefsKeys.EYE_TUTORIAL_COMPLETED, 1);
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: chosen, Difficulty: Difficulty.Normal), prefs).Launch();
         game.RunUntilScene(MyScenes.LOADING, 5);
         var notice = game.Find<LoadingScene>().monsterNotice!;
         Assert.Equal(Localization.Format(MonsterSetup.NotInTheHouseYetTerm, name), notice.Text);
