@@ -43,6 +43,7 @@ public sealed class BotPilot
     private readonly BotMeat _meat = new();
     private readonly BotMonsters _monsters = new();
     private readonly BotPumpkin _pumpkin = new();
+    private readonly BotTutorial _tutorial = new();
     private readonly Dictionary<Interactable, float> _skipUntil = new();
     private GameObject[] _fleePoints = [];
     private Interactable? _goal;
@@ -91,6 +92,7 @@ public sealed class BotPilot
         _meat.Reset(runtime);
         _monsters.Reset(runtime);
         _pumpkin.Reset(runtime);
+        _tutorial.Reset();
     }
 
     public void Step(GameRuntime runtime, float dt)
@@ -99,7 +101,7 @@ public sealed class BotPilot
         var player = players?.Player;
         var camera = players?.PlayerCamera?.Transform;
         _pad.ReleaseAll();
-        if (player == null || camera == null || _map.Step(_pad)) return;
+        if (player == null || camera == null || _tutorial.Step(_pad) || _map.Step(_pad)) return;
         var feet = player.Transform.Position;
         float now = runtime.Time.Time;
 

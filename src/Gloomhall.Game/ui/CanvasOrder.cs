@@ -17,6 +17,8 @@ public static class CanvasOrder
     public const int Captions = 150;
     public const int ScreenFade = 500;
     public const int MoreEyesWindow = 700;
+    /// <summary>Over the run's own windows, under the map: a tip comes first, the map it teaches opens after it.</summary>
+    public const int TutorialTips = 720;
     public const int Map = 750;
     public const int ReviveWindow = 800;
     public const int PauseMenu = 900;

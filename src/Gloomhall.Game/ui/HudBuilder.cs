@@ -24,14 +24,15 @@ public static class HudBuilder
         var canvas = Ui.Canvas(scene, "Hud", CanvasOrder.Hud);
 
         var pauseButton = KeyHint(canvas, "PauseButton", Localization.Get("Pause"), new UiLayout(new(1, 0), new(1, 0), new(-154, 24), new(-24, 24 + KeyHintHeight)), pause.ShowMenu, "Esc");
-        pauseButton.GameObject.AddComponent<HideWhenGamePaused>();
+        var pauseHide = pauseButton.GameObject.AddComponent<HideWhenGamePaused>();
         BindingHint.Attach(pauseButton, "Pause");
 
         var parts = EyeCounter(canvas);
         EyeButton(canvas);
-        SprintButton(canvas);
+        var sprintHide = SprintButton(canvas);
         if (GameState.currentLevel == Level.Mansion) MapButton(scene, canvas);
         JournalRunBuilder.Build(scene, canvas, JournalRunBuilder.ButtonLayout(belowMap: GameState.currentLevel == Level.Mansion));
+        TutorialTipsBuilder.Build(scene, pauseHide, sprintHide);
 
         var countdown = canvas.GameObject.AddComponent<Countdown>();
         countdown.text = Ui.Label(canvas, "Countdown", "", new UiLayout(new(0.5f, 0), new(0.5f, 0), new(-120, 24), new(120, 74)), 40);
@@ -69,7 +70,7 @@ public static class HudBuilder
     private static void EyeButton(UiCanvas canvas)
     {
         var button = KeyHint(canvas, "EyeButton", Localization.Get("UseEye"), new UiLayout(new(1, 1), new(1, 1), new(-154, -68 - 2 * KeyHintHeight), new(-24, -68 - KeyHintHeight)), () => { }, "Q");
-        button.GameObject.AddComponent<EyeButton>();
+        TutorialHeldButton.Attach(button.GameObject.AddComponent<EyeButton>(), TutorialStep.Eye, Messages.EYE_FOUND);
         BindingHint.Attach(button, "MonsterView");
     }
 
@@ -78,10 +79,10 @@ public static class HudBuilder
         scene.CreateObject(nameof(MapManager)).AddComponent<MapManager>();
         var button = KeyHint(canvas, "MapButton", Localization.Get("Map"), new UiLayout(new(1, 1), new(1, 1), new(-154, -150 - KeyHintHeight), new(-24, -150)),
             () => { if (MapManager.HasInstance) MapManager.Instance!.ShowMap(); }, "M");
-        button.GameObject.AddComponent<HideWhenGamePaused>();
+        TutorialHeldButton.Attach(button.GameObject.AddComponent<HideWhenGamePaused>(), TutorialStep.Map, Messages.MAP_FRAGMENT_DISCOVERED);
     }
 
-    private static void SprintButton(UiCanvas canvas)
+    private static HideWhenGamePaused SprintButton(UiCanvas canvas)
     {
         var button = KeyHint(canvas, "SprintButton", Localization.Get("Sprint"), new UiLayout(new(1, 1), new(1, 1), new(-154, -24 - KeyHintHeight), new(-24, -24)), () => { }, "Shift");
         var sprint = button.GameObject.AddComponent<SprintManager>();
@@ -91,6 +92,7 @@ public static class HudBuilder
         sprint.counter = counter;
         var hide = button.GameObject.AddComponent<HideWhenGamePaused>();
         hide.text = counter;
+        return hide;
     }
 
     /// <summary>A small, faint button that reads as the key and what it does; a click does the same.</summary>

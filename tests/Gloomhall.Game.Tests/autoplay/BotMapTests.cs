@@ -8,12 +8,8 @@ public class BotMapTests
     [Fact]
     public void The_bot_looks_at_the_map_when_it_finds_a_fragment_and_still_escapes()
     {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Casual, Autoplay: true));
-        GameRandom.Seed(5);
-        game.Launch();
+        using var game = BotRun.SandboxMansion(5);
         var bot = game.Find<AutoplayBot>();
-        bot.quitAtResult = false;
-        game.RunUntilScene("Mansion", 10);
         int fragments = 0;
         game.Runtime.Bus.AddObserver(Messages.MAP_FRAGMENT_DISCOVERED, () => fragments++);
         bool finished = false;

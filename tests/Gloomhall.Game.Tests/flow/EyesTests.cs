@@ -166,8 +166,8 @@ public class EyesTests
     }
 
     [Theory]
-    [InlineData(Level.Mansion)]
     [InlineData(Level.Hospital)]
+    [InlineData(Level.School)]
     public void The_eye_button_shows_from_the_start_of_a_run_without_a_tutorial_and_hides_only_while_paused(Level level)
     {
         using var run = new RunScope(level: level);

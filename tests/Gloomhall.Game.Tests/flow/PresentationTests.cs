@@ -104,6 +104,8 @@ public sealed class PresentationTests : IDisposable
     [Fact]
     public void The_eye_counter_pulses_on_each_eye_and_the_meat_counter_only_while_the_dog_hunts()
     {
+        // A first Mansion run's eye tip would pause the game over the pulse.
+        TutorialSteps.Complete(TutorialStep.Eye);
         var handler = PickupScene();
         var pulse = _scope.Runtime.FindObjectOfType<EyeHighlightHandler>()!;
         _scope.Host.Frame();

@@ -181,7 +181,10 @@ public class SceneFlowTests
     [InlineData("Quit", true, MyScenes.MENU_LOADER)]
     public void Each_way_out_of_a_level_leads_to_its_screen(string action, bool storyRun, string expected)
     {
-        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: storyRun ? Enemy.Rozuvi : Enemy.Sandbox)).Launch();
+        // Walking has been learnt: the first run's movement tip would take the back key that opens the pause menu.
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PlayerPrefsKeys.MOVEMENT_TUTORIAL_COMPLETED, 1);
+        using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: storyRun ? Enemy.Rozuvi : Enemy.Sandbox), prefs).Launch();
         game.RunUntilScene("Mansion", 3);
         game.Host.Run(2.5f);
         EndRun(game, action);

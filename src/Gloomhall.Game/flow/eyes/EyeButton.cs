@@ -4,8 +4,8 @@ namespace Gloomhall.Game;
 
 /// <summary>
 /// The HUD button that spends an eye. With nothing hunting it only says so; with an empty stock it
-/// offers more eyes; while paused it does nothing. It shows from the start of every run: only a
-/// running tutorial may hold it back until the first eye, and no level runs one yet.
+/// offers more eyes; while paused it does nothing. It shows from the start of every run, except
+/// while the Mansion's tutorial still holds it back until the first eye.
 /// </summary>
 public sealed class EyeButton : HideWhenGamePaused
 {

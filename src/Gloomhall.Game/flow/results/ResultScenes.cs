@@ -66,6 +66,7 @@ public static class ResultScenes
         over.endlessBestScore = Ui.Label(withoutDifficulty, "EndlessBestScore", "", new UiLayout(new(0, 0), new(1, 0), new(0, 50), new(0, 84)), 24);
         over.endlessBestScore.Color = Ui.Dim;
         CoinsRow(card);
+        TipsManager.Attach(canvas, UiLayout.Centered(0, 140, 1000, 36));
         Buttons(canvas, over.PlayAgain, over.BackToMenu);
     }
 
