@@ -18,14 +18,11 @@ public sealed class JournalButton : HideWhenGamePaused
     {
         base.Awake();
         bool anyFound = PlayerPrefz.GetBool(PlayerPrefsKeys.WAS_ANY_JOURNAL_ENTRY_UNLOCKED, false);
-        if (anyFound || !ShouldPlayTutorial() || PlayerPrefz.GetBool(PlayerPrefsKeys.JOURNAL_TUTORIAL_COMPLETED, false)) return;
+        if (anyFound || !TutorialSteps.IsPending(TutorialStep.Journal)) return;
         Hide(true);
         isActive = false;
         StartRoutine(WaitForFirstEntry());
     }
-
-    /// <summary>The tutorial runs in the Mansion only.</summary>
-    public static bool ShouldPlayTutorial() => GameState.currentLevel == Level.Mansion;
 
     private IEnumerator WaitForFirstEntry()
     {

@@ -75,6 +75,8 @@ public sealed class HalloweenWindowTests
         Assert.True(_window.IsOpen);
         Localization.LoadDefault();
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Mode: Mode.PIXEL)).Launch();
+        // The walking tip of a first Mansion run is sharp interface over the world this test measures.
+        TutorialSteps.Complete(TutorialStep.Movement);
         game.Runtime.ScreenWidth = TestWindow.Width;
         game.Runtime.ScreenHeight = TestWindow.Height;
         game.RunUntilScene("Mansion", 5);

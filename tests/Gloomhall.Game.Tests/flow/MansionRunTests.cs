@@ -56,6 +56,8 @@ public sealed class MansionRunTests
     public void Twenty_bags_and_the_exit_end_on_the_win_screen()
     {
         using var game = new GameHost(new LaunchSettings(Level: Level.Mansion, Monster: Enemy.Sandbox, Difficulty: Difficulty.Normal)).Launch();
+        // The second bag's thought is the first journal entry: its tutorial tip would pause the run.
+        TutorialSteps.Complete(TutorialStep.Journal);
         game.RunUntilScene("Mansion", 5);
         game.Host.Run(0.5f);
         Assert.True(PlayerManager.Instance!.Player!.GetComponent<CharacterController>()!.IsGrounded);

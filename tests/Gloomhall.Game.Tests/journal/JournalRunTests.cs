@@ -80,6 +80,9 @@ public sealed class JournalRunTests
             Journal.Entry(JournalEntryId.GLOBE).Unlock();
             game.Host.Frame();
             Assert.True(button.isActive);
+            // The first entry opens the tutorial's journal tip over the paused game; closed, it leaves the button.
+            Assert.True(TutorialManager.Instance!.isTipOpen);
+            Tap(game, Key.Escape);
             Assert.True(button.button.Enabled);
             Assert.True(PlayerPrefz.GetBool(PlayerPrefsKeys.WAS_ANY_JOURNAL_ENTRY_UNLOCKED, false));
         }
