@@ -1,8 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
 using Gloomhall.Game.Tests.World;
-using Gloomhall.Levels;
-using Gloomhall.Platform.Raylib;
 using Xunit.Abstractions;
 
 namespace Gloomhall.Game.Tests.Window;
@@ -13,42 +11,7 @@ public sealed class HospitalWindowTests(TestWindow window, ITestOutputHelper out
 {
     private const float EyeHeight = 1.6f;
 
-    private static HeadlessHost Hospital()
-    {
-        var host = new HeadlessHost();
-        GameContent.Install(host.Runtime);
-        host.Runtime.Scenes.Register("Hospital", LevelScenes.Builder(HospitalFixture.HospitalPath, GameLevelKinds.Create()));
-        var op = host.Runtime.Scenes.LoadAsync("Hospital");
-        Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 60));
-        host.Runtime.ScreenWidth = TestWindow.Width;
-        host.Runtime.ScreenHeight = TestWindow.Height;
-        return host;
-    }
-
-    private static void AddCamera(GameRuntime runtime, Vector3 position, float yaw, float pitch)
-    {
-        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        go.Transform.Position = position;
-        go.Transform.EulerAngles = new Vector3(pitch, yaw, 0);
-        var camera = go.AddComponent<Engine.Camera>();
-        camera.FieldOfView = PlayerFactory.FieldOfView;
-        camera.FarClip = LevelLighting.ViewDistance;
-        camera.BackgroundColor = LevelLighting.Darkness;
-    }
-
-    private Color32[] Shoot(HeadlessHost host, string file)
-    {
-        using var renderer = new RaylibSceneRenderer();
-        TestWindow.RenderFrames(host, renderer, 3);
-        host.Frame();
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Render(host.Runtime);
-        var pixels = TestWindow.Capture(RendererWindowTests.ScreenshotPath(file));
-        Raylib_cs.Raylib.EndDrawing();
-        Assert.False(renderer.UsesFallbackShader);
-        return pixels;
-    }
+    private static HeadlessHost Hospital() => LevelShots.Build("Hospital", HospitalFixture.HospitalPath);
 
     public static TheoryData<string, float, float, float, float, float> Views => new()
     {
@@ -68,8 +31,8 @@ public sealed class HospitalWindowTests(TestWindow window, ITestOutputHelper out
     {
         Assert.True(window.IsOpen);
         using var host = Hospital();
-        AddCamera(host.Runtime, new Vector3(x, elevation + EyeHeight, z), yaw, pitch);
-        var pixels = Shoot(host, file);
+        LevelShots.AddCamera(host.Runtime, new Vector3(x, elevation + EyeHeight, z), yaw, pitch);
+        var pixels = LevelShots.Shoot(host, file);
         var whole = PictureStats.Of(pixels, TestWindow.Width);
         double red = pixels.Average(p => p.R), blue = pixels.Average(p => p.B);
         output.WriteLine($"{file}: {whole}, mean red {red:0.0}, blue {blue:0.0}");

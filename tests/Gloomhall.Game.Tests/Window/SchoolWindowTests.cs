@@ -1,8 +1,6 @@
 using System.Numerics;
 using Gloomhall.Engine;
 using Gloomhall.Game.Tests.World;
-using Gloomhall.Levels;
-using Gloomhall.Platform.Raylib;
 using Xunit.Abstractions;
 
 namespace Gloomhall.Game.Tests.Window;
@@ -13,42 +11,7 @@ public sealed class SchoolWindowTests(TestWindow window, ITestOutputHelper outpu
 {
     private const float EyeHeight = 1.6f;
 
-    private static HeadlessHost School()
-    {
-        var host = new HeadlessHost();
-        GameContent.Install(host.Runtime);
-        host.Runtime.Scenes.Register("School", LevelScenes.Builder(SchoolFixture.SchoolPath, GameLevelKinds.Create()));
-        var op = host.Runtime.Scenes.LoadAsync("School");
-        Assert.True(host.RunUntil(() => op.IsDone, maxSeconds: 60));
-        host.Runtime.ScreenWidth = TestWindow.Width;
-        host.Runtime.ScreenHeight = TestWindow.Height;
-        return host;
-    }
-
-    private static void AddCamera(GameRuntime runtime, Vector3 position, float yaw, float pitch)
-    {
-        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        go.Transform.Position = position;
-        go.Transform.EulerAngles = new Vector3(pitch, yaw, 0);
-        var camera = go.AddComponent<Engine.Camera>();
-        camera.FieldOfView = PlayerFactory.FieldOfView;
-        camera.FarClip = LevelLighting.ViewDistance;
-        camera.BackgroundColor = LevelLighting.Darkness;
-    }
-
-    private Color32[] Shoot(HeadlessHost host, string file)
-    {
-        using var renderer = new RaylibSceneRenderer();
-        TestWindow.RenderFrames(host, renderer, 3);
-        host.Frame();
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Render(host.Runtime);
-        var pixels = TestWindow.Capture(RendererWindowTests.ScreenshotPath(file));
-        Raylib_cs.Raylib.EndDrawing();
-        Assert.False(renderer.UsesFallbackShader);
-        return pixels;
-    }
+    private static HeadlessHost School() => LevelShots.Build("School", SchoolFixture.SchoolPath);
 
     public static TheoryData<string, float, float, float, float, float> Views => new()
     {
@@ -64,8 +27,8 @@ public sealed class SchoolWindowTests(TestWindow window, ITestOutputHelper outpu
     {
         Assert.True(window.IsOpen);
         using var host = School();
-        AddCamera(host.Runtime, new Vector3(x, elevation + EyeHeight, z), yaw, pitch);
-        var pixels = Shoot(host, file);
+        LevelShots.AddCamera(host.Runtime, new Vector3(x, elevation + EyeHeight, z), yaw, pitch);
+        var pixels = LevelShots.Shoot(host, file);
         var whole = PictureStats.Of(pixels, TestWindow.Width);
         output.WriteLine($"{file}: {whole}");
         Assert.InRange(whole.Mean, 0.05f, 0.35f);
@@ -82,8 +45,8 @@ public sealed class SchoolWindowTests(TestWindow window, ITestOutputHelper outpu
     {
         Assert.True(window.IsOpen);
         using var host = School();
-        AddCamera(host.Runtime, new Vector3(21.2f, EyeHeight, 4.0f), 90f, 0f);
-        var pixels = Shoot(host, "school-blackboard.png");
+        LevelShots.AddCamera(host.Runtime, new Vector3(21.2f, EyeHeight, 4.0f), 90f, 0f);
+        var pixels = LevelShots.Shoot(host, "school-blackboard.png");
         float Luminance(int x0, int y0, int w, int h)
         {
             double sum = 0;

@@ -4,29 +4,10 @@ using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
-/// <summary>
-/// The Hospital from its file, built once and walked on its own walkable mesh as the game has it once
-/// the level runs: the doors stand open and their leaves keep walkers off the floor they swing over.
-/// </summary>
-public sealed class HospitalFixture : IDisposable
+/// <summary>The Hospital from its file, built once.</summary>
+public sealed class HospitalFixture() : BuiltLevelFixture("Hospital")
 {
-    public static readonly string HospitalPath = Path.Combine(AppContext.BaseDirectory, "content", "levels", "Hospital.level");
-
-    public HospitalFixture()
-    {
-        Level = LevelParser.ParseFile(HospitalPath, GameLevelKinds.Create());
-        Host = new HeadlessHost();
-        GameContent.Install(Host.Runtime);
-        Host.Runtime.Scenes.Register("Hospital", LevelScenes.Builder(HospitalPath, GameLevelKinds.Create()));
-        var op = Host.Runtime.Scenes.LoadAsync("Hospital");
-        Assert.True(Host.RunUntil(() => op.IsDone, maxSeconds: 60));
-    }
-
-    public LevelDefinition Level { get; }
-    public HeadlessHost Host { get; }
-    public NavigationWorld Navigation => Host.Runtime.Navigation;
-
-    public void Dispose() => Host.Dispose();
+    public static readonly string HospitalPath = PathOf("Hospital");
 }
 
 public sealed class HospitalContentTests(HospitalFixture hospital) : IClassFixture<HospitalFixture>
@@ -78,23 +59,7 @@ public sealed class HospitalContentTests(HospitalFixture hospital) : IClassFixtu
     [Fact]
     public void Every_walker_marker_stands_on_walkable_floor_that_the_start_leads_to()
     {
-        var level = hospital.Level;
-        var start = level.ObjectsOfKind("PlayerStart").Single().Position;
-        Assert.True(hospital.Navigation.SamplePosition(start, out var from, 0.3f));
-        var points = level.Objects.Where(o => o.Kind.Name is "node" or "StartingPosition" or "PlayerStart")
-            .Select(o => (What: $"{o.Kind.Name} line {o.Location.Line}", o.Floor, o.Position, Within: 0.3f))
-            .Concat(level.ObjectsOfKind("CharliePortal").Select(o => (What: $"portal entry line {o.Location.Line}", o.Floor,
-                new Vector3(o.Number("entryX"), level.Floors[o.Floor].Elevation, o.Number("entryZ")), Within: LevelContentNeeds.PortalEntryReach)));
-        var path = new NavMeshPath();
-        var problems = new List<string>();
-        foreach (var (what, floor, p, within) in points)
-        {
-            if (!hospital.Navigation.SamplePosition(p, out var hit, within) || level.GetFloor(hit.Position.Y) != floor)
-                problems.Add($"{what} at {p} is off the walkable floor");
-            else if (!hospital.Navigation.CalculatePath(from.Position, hit.Position, path) || path.Status != NavMeshPathStatus.PathComplete)
-                problems.Add($"{what} at {p} cannot be reached from the start");
-        }
-        Assert.Empty(problems);
+        Assert.Empty(hospital.WalkerProblems());
     }
 
     /// <summary>Each difficulty's run, in each mode's counting, finds everything it needs: bags in reach and enough of them, and the counts.</summary>
@@ -139,24 +104,6 @@ public sealed class HospitalContentTests(HospitalFixture hospital) : IClassFixtu
     [Fact]
     public void No_loose_pickup_lies_inside_a_container_or_a_piece_of_furniture()
     {
-        var level = hospital.Level;
-        var boxes = level.Objects.Where(o => o.Kind.Shape == LevelKindShape.Solid && o.Kind.Layer == Layers.Interactable && !o.Kind.Collectible)
-            .Select(o => (What: $"{o.Kind.Name} of line {o.Location.Line}", o.Floor, o.Position, Size: Turned(o.Size, o.Yaw)))
-            .Concat(level.Furniture.Select(f => (What: $"{f.Label} of line {f.Location.Line}", f.Floor, f.Position, f.Size)))
-            .ToList();
-        var problems = new List<string>();
-        foreach (var pickup in level.Objects.Where(o => o.Kind.Collectible && o.ContainerId == null))
-        {
-            var p = pickup.Position;
-            problems.AddRange(boxes.Where(b => b.Floor == pickup.Floor
-                    && MathF.Abs(p.X - b.Position.X) < b.Size.X / 2 - 0.02f && MathF.Abs(p.Z - b.Position.Z) < b.Size.Z / 2 - 0.02f
-                    && p.Y >= b.Position.Y - 0.01f && p.Y < b.Position.Y + b.Size.Y - 0.01f)
-                .Select(b => $"{pickup.Kind.Name} of line {pickup.Location.Line} is inside the {b.What}"));
-        }
-        Assert.Empty(problems);
+        Assert.Empty(hospital.PickupsInside(o => o.Kind.Shape == LevelKindShape.Solid && o.Kind.Layer == Layers.Interactable && !o.Kind.Collectible));
     }
-
-    /// <summary>The footprint of a box turned by a yaw in whole quarter turns.</summary>
-    private static Vector3 Turned(Vector3 size, float yaw) =>
-        MathF.Abs(MathF.Sin(yaw * MathF.PI / 180f)) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
 }

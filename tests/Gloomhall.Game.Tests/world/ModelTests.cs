@@ -45,6 +45,14 @@ public sealed class ModelTests(ITestOutputHelper output)
         ["Negatoscope"] = (HospitalFittings.Negatoscope, HospitalModels.LightBoxBudget),
         ["Gramofon"] = (HospitalFittings.Gramofon, HospitalModels.GramophoneBudget),
         ["CrossSign"] = (HospitalFittings.CrossSign, HospitalModels.CrossBudget),
+        ["PupilDesk"] = (SchoolFittings.PupilDesk, SchoolModels.PupilDeskBudget),
+        ["TeacherDesk"] = (SchoolFittings.TeacherDesk, SchoolModels.TeacherDeskBudget),
+        ["Blackboard"] = (SchoolFittings.Blackboard, SchoolModels.BlackboardBudget),
+        ["LockerBank"] = (SchoolFittings.LockerBank, SchoolModels.LockerBankBudget),
+        ["Locker"] = (SchoolFittings.Locker, SchoolModels.LockerBudget),
+        ["WallBars"] = (SchoolFittings.WallBars, SchoolModels.WallBarsBudget),
+        ["Hoop"] = (SchoolFittings.Hoop, SchoolModels.HoopBudget),
+        ["RadioPlayChildSong"] = (SchoolFittings.RadioPlayChildSong, SchoolModels.RadioBudget),
     };
 
     public static TheoryData<string> FurnitureNames => new(FurnitureKinds.Keys);

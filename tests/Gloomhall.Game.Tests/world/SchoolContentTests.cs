@@ -4,29 +4,10 @@ using Gloomhall.Levels;
 
 namespace Gloomhall.Game.Tests.World;
 
-/// <summary>
-/// The School from its file, built once and walked on its own walkable mesh as the game has it once the
-/// level runs: the doors stand open and their leaves keep walkers off the floor they swing over.
-/// </summary>
-public sealed class SchoolFixture : IDisposable
+/// <summary>The School from its file, built once.</summary>
+public sealed class SchoolFixture() : BuiltLevelFixture("School")
 {
-    public static readonly string SchoolPath = Path.Combine(AppContext.BaseDirectory, "content", "levels", "School.level");
-
-    public SchoolFixture()
-    {
-        Level = LevelParser.ParseFile(SchoolPath, GameLevelKinds.Create());
-        Host = new HeadlessHost();
-        GameContent.Install(Host.Runtime);
-        Host.Runtime.Scenes.Register("School", LevelScenes.Builder(SchoolPath, GameLevelKinds.Create()));
-        var op = Host.Runtime.Scenes.LoadAsync("School");
-        Assert.True(Host.RunUntil(() => op.IsDone, maxSeconds: 60));
-    }
-
-    public LevelDefinition Level { get; }
-    public HeadlessHost Host { get; }
-    public NavigationWorld Navigation => Host.Runtime.Navigation;
-
-    public void Dispose() => Host.Dispose();
+    public static readonly string SchoolPath = PathOf("School");
 }
 
 public sealed class SchoolContentTests(SchoolFixture school) : IClassFixture<SchoolFixture>
@@ -83,23 +64,7 @@ public sealed class SchoolContentTests(SchoolFixture school) : IClassFixture<Sch
     [Fact]
     public void Every_walker_marker_stands_on_walkable_floor_that_the_start_leads_to()
     {
-        var level = school.Level;
-        var start = level.ObjectsOfKind("PlayerStart").Single().Position;
-        Assert.True(school.Navigation.SamplePosition(start, out var from, 0.3f));
-        var points = level.Objects.Where(o => o.Kind.Name is "node" or "StartingPosition" or "PlayerStart")
-            .Select(o => (What: $"{o.Kind.Name} line {o.Location.Line}", o.Floor, o.Position, Within: 0.3f))
-            .Concat(level.ObjectsOfKind("CharliePortal").Select(o => (What: $"portal entry line {o.Location.Line}", o.Floor,
-                new Vector3(o.Number("entryX"), level.Floors[o.Floor].Elevation, o.Number("entryZ")), Within: LevelContentNeeds.PortalEntryReach)));
-        var path = new NavMeshPath();
-        var problems = new List<string>();
-        foreach (var (what, floor, p, within) in points)
-        {
-            if (!school.Navigation.SamplePosition(p, out var hit, within) || level.GetFloor(hit.Position.Y) != floor)
-                problems.Add($"{what} at {p} is off the walkable floor");
-            else if (!school.Navigation.CalculatePath(from.Position, hit.Position, path) || path.Status != NavMeshPathStatus.PathComplete)
-                problems.Add($"{what} at {p} cannot be reached from the start");
-        }
-        Assert.Empty(problems);
+        Assert.Empty(school.WalkerProblems());
     }
 
     /// <summary>Each difficulty's run finds everything it needs: bags in reach and enough of them on each floor, and the counts.</summary>
@@ -151,23 +116,6 @@ public sealed class SchoolContentTests(SchoolFixture school) : IClassFixture<Sch
     [Fact]
     public void No_loose_pickup_lies_inside_a_container_or_a_piece_of_furniture()
     {
-        var level = school.Level;
-        var boxes = level.Objects.Where(o => o.Kind.Shape == LevelKindShape.Solid && o.Kind.HasCollider && !o.Kind.Collectible && o.Kind.Name != "JournalInteraction")
-            .Select(o => (What: $"{o.Kind.Name} of line {o.Location.Line}", o.Floor, o.Position, Size: Turned(o.Size, o.Yaw)))
-            .Concat(level.Furniture.Select(f => (What: $"{f.Label} of line {f.Location.Line}", f.Floor, f.Position, f.Size)))
-            .ToList();
-        var problems = new List<string>();
-        foreach (var pickup in level.Objects.Where(o => o.Kind.Collectible && o.ContainerId == null))
-        {
-            var p = pickup.Position;
-            problems.AddRange(boxes.Where(b => b.Floor == pickup.Floor
-                    && MathF.Abs(p.X - b.Position.X) < b.Size.X / 2 - 0.02f && MathF.Abs(p.Z - b.Position.Z) < b.Size.Z / 2 - 0.02f
-                    && p.Y >= b.Position.Y - 0.01f && p.Y < b.Position.Y + b.Size.Y - 0.01f)
-                .Select(b => $"{pickup.Kind.Name} of line {pickup.Location.Line} is inside the {b.What}"));
-        }
-        Assert.Empty(problems);
+        Assert.Empty(school.PickupsInside(o => o.Kind.Shape == LevelKindShape.Solid && o.Kind.HasCollider && !o.Kind.Collectible && o.Kind.Name != "JournalInteraction"));
     }
-
-    private static Vector3 Turned(Vector3 size, float yaw) =>
-        MathF.Abs(MathF.Sin(yaw * MathF.PI / 180f)) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
 }

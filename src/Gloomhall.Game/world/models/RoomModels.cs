@@ -150,17 +150,23 @@ public static class RoomModels
     }
 
     /// <summary>A portrait in a gilt frame, hanging flat with its picture towards -Z.</summary>
-    public static Mesh Painting(Vector3 size)
+    public static Mesh Painting(Vector3 size) => Framed(size, ModelSwatch.Canvas, ModelSwatch.Gilt, 0.12f, "Painting");
+
+    /// <summary>
+    /// A picture in a frame hanging flat, its face towards -Z: the frame's rails are <paramref name="railShare"/>
+    /// of the shorter side wide, and the picture sits back in them.
+    /// </summary>
+    public static Mesh Framed(Vector3 size, ModelSwatch picture, ModelSwatch frame, float railShare, string name)
     {
-        float rail = MathF.Min(size.X, size.Y) * 0.12f, hx = size.X * 0.5f;
+        float rail = MathF.Min(size.X, size.Y) * railShare, hx = size.X * 0.5f;
         var parts = new ModelParts()
-            .Box(new Vector3(size.X - 2f * rail, size.Y - 2f * rail, size.Z * 0.4f), new Vector3(0, size.Y * 0.5f, size.Z * 0.2f), ModelSwatch.Canvas);
+            .Box(new Vector3(size.X - 2f * rail, size.Y - 2f * rail, size.Z * 0.4f), new Vector3(0, size.Y * 0.5f, size.Z * 0.2f), picture);
         foreach (float side in new[] { -1f, 1f })
         {
-            parts.Box(new Vector3(size.X, rail, size.Z), new Vector3(0, side > 0 ? size.Y - rail * 0.5f : rail * 0.5f, 0), ModelSwatch.Gilt)
-                .Box(new Vector3(rail, size.Y - 2f * rail, size.Z), new Vector3(side * (hx - rail * 0.5f), size.Y * 0.5f, 0), ModelSwatch.Gilt);
+            parts.Box(new Vector3(size.X, rail, size.Z), new Vector3(0, side > 0 ? size.Y - rail * 0.5f : rail * 0.5f, 0), frame)
+                .Box(new Vector3(rail, size.Y - 2f * rail, size.Z), new Vector3(side * (hx - rail * 0.5f), size.Y * 0.5f, 0), frame);
         }
-        return parts.Build("Painting");
+        return parts.Build(name);
     }
 
     /// <summary>A rug lying on the floor.</summary>

@@ -219,19 +219,8 @@ public static class SchoolModels
             .Build("Speaker");
     }
 
-    /// <summary>A framed sheet behind glass on a wall (+Z): a diploma, the fire plan.</summary>
-    public static Mesh FramedSheet(Vector3 size)
-    {
-        float rail = MathF.Min(size.X, size.Y) * 0.08f, hx = size.X * 0.5f;
-        var parts = new ModelParts()
-            .Box(new Vector3(size.X - 2f * rail, size.Y - 2f * rail, size.Z * 0.5f), new Vector3(0, size.Y * 0.5f, size.Z * 0.25f), ModelSwatch.Paper);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            parts.Box(new Vector3(size.X, rail, size.Z), new Vector3(0, side > 0 ? size.Y - rail * 0.5f : rail * 0.5f, 0), ModelSwatch.Ebony)
-                .Box(new Vector3(rail, size.Y - 2f * rail, size.Z), new Vector3(side * (hx - rail * 0.5f), size.Y * 0.5f, 0), ModelSwatch.Ebony);
-        }
-        return parts.Build("FramedSheet");
-    }
+    /// <summary>A framed sheet on a wall (+Z): a diploma, the fire plan.</summary>
+    public static Mesh FramedSheet(Vector3 size) => RoomModels.Framed(size, ModelSwatch.Paper, ModelSwatch.Ebony, 0.08f, "FramedSheet");
 
     /// <summary>A pile of library books lying flat, each a little askew of the one below.</summary>
     public static Mesh Books(Vector3 size)
