@@ -18,10 +18,17 @@ internal sealed class LevelCellLookup
     private readonly LevelDefinition _level;
     private readonly (Aabb Cell, string Id)[] _rooms;
 
+    /// <summary>Per storey, the room edges across x and across z, each in order: the same for every box of the storey.</summary>
+    private readonly Dictionary<int, (float[] AcrossX, float[] AcrossZ)> _edges = new();
+
     public LevelCellLookup(LevelDefinition level)
     {
         _level = level;
         _rooms = level.Rooms.Select(r => (LevelCells.CellOf(level, r), r.Id)).ToArray();
+        foreach (var storey in level.Rooms.GroupBy(r => r.Floor))
+            _edges[storey.Key] = (
+                storey.SelectMany(r => new[] { r.Rect.MinX, r.Rect.MaxX }).Distinct().Order().ToArray(),
+                storey.SelectMany(r => new[] { r.Rect.MinZ, r.Rect.MaxZ }).Distinct().Order().ToArray());
     }
 
     /// <summary>
@@ -33,15 +40,15 @@ internal sealed class LevelCellLookup
     public List<(GeometryBox Box, List<(int Axis, float At)> Cuts)> Cut(GeometryBox box)
     {
         int storey = LevelMeshes.StoreyOf(box.Center.Y, _level);
-        var rooms = _level.Rooms.Where(r => r.Floor == storey).ToList();
         var pieces = new List<(GeometryBox Box, List<(int Axis, float At)> Cuts)> { (box, []) };
-        foreach (var (axis, lines) in new[]
-        {
-            (0, rooms.SelectMany(r => new[] { r.Rect.MinX, r.Rect.MaxX })),
-            (2, rooms.SelectMany(r => new[] { r.Rect.MinZ, r.Rect.MaxZ })),
-        })
-            foreach (float at in lines.Distinct().Order())
+        if (!_edges.TryGetValue(storey, out var edges)) return pieces;
+        foreach (var (axis, lines) in new[] { (0, edges.AcrossX), (2, edges.AcrossZ) })
+            foreach (float at in lines)
+            {
+                // An edge that misses the box misses every piece of it.
+                if (at <= box.Min[axis] + CutMargin || at >= box.Max[axis] - CutMargin) continue;
                 pieces = pieces.SelectMany(p => Split(p.Box, p.Cuts, axis, at)).ToList();
+            }
         return pieces;
     }
 
