@@ -13,6 +13,8 @@ public static class RaylibPictureDecoder
 {
     public static unsafe Engine.Texture2D? Decode(byte[] png, int maxSide)
     {
+        // Raylib's own lines go to the game's log, also before (or without) a window.
+        RaylibTrace.Install();
         var image = RL.LoadImageFromMemory(".png", png);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
         try

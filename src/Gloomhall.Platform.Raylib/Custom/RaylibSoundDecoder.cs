@@ -8,6 +8,8 @@ public static class RaylibSoundDecoder
 {
     public static unsafe AudioClip? DecodeOgg(byte[] ogg, int sampleRate)
     {
+        // Raylib's own lines go to the game's log, also before (or without) a window.
+        RaylibTrace.Install();
         var wave = RL.LoadWaveFromMemory(".ogg", ogg);
         if (wave.Data == null || wave.SampleCount == 0 || wave.Channels == 0) return null;
         try

@@ -92,9 +92,10 @@ public sealed class CustomWindowTests
     }
 
     [Fact]
-    public void The_wheel_and_a_held_trigger_zoom_the_same_at_any_frame_rate_within_one_fifth_and_five()
+    public void The_wheel_a_held_trigger_and_held_keys_place_the_picture_the_same_at_any_frame_rate_within_one_fifth_and_five()
     {
         var scales = new List<float>();
+        var shifts = new List<float>();
         foreach (float frame in new[] { 1f / 30f, 1f / 144f })
         {
             using var scope = new CustomScope();
@@ -104,12 +105,17 @@ public sealed class CustomWindowTests
             input.PointerPosition = window.previewImage!.ScreenRect.Center;
             input.IsGamepadAvailable = true;
             input.SetAxis(GamepadAxis.RightTrigger, 1f);
+            input.Press(Key.L);
             menu.Host.Run(0.5f, frame);
             input.SetAxis(GamepadAxis.RightTrigger, 0f);
+            input.Release(Key.L);
             menu.Host.Frame(frame);
             scales.Add(window._xScale);
+            shifts.Add(window._xTrans);
         }
         Assert.Equal(scales[0], scales[1], 2);
+        Assert.Equal(shifts[0], shifts[1], 2);
+        Assert.NotEqual(0f, shifts[0]); // L moves the picture too
         Assert.InRange(scales[0], 0.65f, 0.75f); // half a second of trigger: the picture grows by √2
 
         using var wheel = new CustomScope();
