@@ -35,7 +35,7 @@ public sealed class TutorialManager : CustomSingleton<TutorialManager>
     private readonly Action _moneyBagFound;
     private readonly Action _cupboardOpened;
     private DialogInput? _dialog;
-    /// <summary>Each pausing tip, the action it teaches, and what that action does once the game runs again (the journal opens at its own next press).</summary>
+    /// <summary>Each pausing tip, the action it teaches, and what that action does once the game runs again.</summary>
     private (GameObject? panel, int action, Action? then)[] _taught = [];
 
     public TutorialManager()
@@ -59,7 +59,7 @@ public sealed class TutorialManager : CustomSingleton<TutorialManager>
         [
             (eye, InputActions.MonsterView, () => Runtime.FindObjectOfType<EyeButton>()?.Press()),
             (map, InputActions.Map, () => { if (MapManager.HasInstance) MapManager.Instance!.ShowMap(); }),
-            (journal, InputActions.Journal, null),
+            (journal, InputActions.Journal, () => { if (JournalManager.HasInstance) JournalManager.Instance!.ShowJournal(); }),
         ];
         if (!ShouldPlayTutorial()) return;
         if (!TutorialSteps.IsCompleted(TutorialStep.Eye)) Runtime.Bus.AddObserver(Messages.EYE_FOUND, _eyeFound);

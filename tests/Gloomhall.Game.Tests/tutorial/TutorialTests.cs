@@ -264,6 +264,11 @@ public sealed class TutorialTests
         game.Runtime.Bus.Post(Messages.JOURNAL_ENTRY_UNLOCKED, "BOOK");
         Tap(game, Key.J);
         Assert.False(tutorial.isTipOpen);
+        var journal = game.Find<JournalManager>().window!;
+        Assert.True(journal.isOpen, "J on the journal tip opens the journal");
+        Assert.True(pause.isPaused);
+        Tap(game, Key.J);
+        Assert.False(journal.isOpen);
         Assert.False(pause.isPaused);
 
         // Another key does nothing to a tip.
