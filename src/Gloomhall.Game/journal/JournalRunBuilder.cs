@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gloomhall.Engine;
 
 namespace Gloomhall.Game;
@@ -32,9 +31,4 @@ public static class JournalRunBuilder
         BindingHint.Attach(button, "Journal");
         window.buttonAnimator = HudIconPulse.Add(button);
     }
-
-    /// <summary>Where the button sits: above the map's, or in its place where the level has no map.</summary>
-    public static UiLayout ButtonLayout(bool belowMap) => belowMap
-        ? new UiLayout(new(1, 1), new(1, 1), new Vector2(-154, -196 - HudBuilder.KeyHintHeight), new Vector2(-24, -196))
-        : new UiLayout(new(1, 1), new(1, 1), new Vector2(-154, -150 - HudBuilder.KeyHintHeight), new Vector2(-24, -150));
 }

@@ -14,6 +14,21 @@ public static class HudBuilder
 
     private static readonly Color Warning = new(0.9f, 0.12f, 0.1f);
     public const float KeyHintHeight = 36;
+    /// <summary>The bottom edge of the lowest button of the right-hand column (the eye's), and the rise from one button to the next.</summary>
+    private const float ColumnBottom = 104;
+    private const float ColumnStep = 46;
+
+    /// <summary>The Mansion's map sits right above the eye; levels without one move the buttons above it down.</summary>
+    public static bool HasMapButton => GameState.currentLevel == Level.Mansion;
+    public static int JournalSlot => HasMapButton ? 2 : 1;
+    public static int MeatSlot => JournalSlot + 1;
+
+    /// <summary>Slot <paramref name="slot"/> of the right-hand column of buttons, counted up from the eye's (0).</summary>
+    public static UiLayout ColumnSlot(int slot)
+    {
+        float bottom = ColumnBottom + ColumnStep * slot;
+        return new UiLayout(new(1, 1), new(1, 1), new(-154, -bottom - KeyHintHeight), new(-24, -bottom));
+    }
     public static readonly UiLayout RunWarningLayout = new(new(0.5f, 1), new(0.5f, 1), new(-220, -88), new(220, -20));
     private const float KeyHintFont = 19;
 
@@ -30,8 +45,8 @@ public static class HudBuilder
         var parts = EyeCounter(canvas);
         EyeButton(canvas);
         var sprintHide = SprintButton(canvas);
-        if (GameState.currentLevel == Level.Mansion) MapButton(scene, canvas);
-        JournalRunBuilder.Build(scene, canvas, JournalRunBuilder.ButtonLayout(belowMap: GameState.currentLevel == Level.Mansion));
+        if (HasMapButton) MapButton(scene, canvas);
+        JournalRunBuilder.Build(scene, canvas, ColumnSlot(JournalSlot));
         TutorialTipsBuilder.Build(scene, pauseHide, sprintHide);
 
         var countdown = canvas.GameObject.AddComponent<Countdown>();
@@ -69,7 +84,7 @@ public static class HudBuilder
 
     private static void EyeButton(UiCanvas canvas)
     {
-        var button = KeyHint(canvas, "EyeButton", Localization.Get("UseEye"), new UiLayout(new(1, 1), new(1, 1), new(-154, -68 - 2 * KeyHintHeight), new(-24, -68 - KeyHintHeight)), () => { }, "Q");
+        var button = KeyHint(canvas, "EyeButton", Localization.Get("UseEye"), ColumnSlot(0), () => { }, "Q");
         TutorialHeldButton.Attach(button.GameObject.AddComponent<EyeButton>(), TutorialStep.Eye, Messages.EYE_FOUND);
         BindingHint.Attach(button, "MonsterView");
     }
@@ -77,7 +92,7 @@ public static class HudBuilder
     private static void MapButton(Scene scene, UiCanvas canvas)
     {
         scene.CreateObject(nameof(MapManager)).AddComponent<MapManager>();
-        var button = KeyHint(canvas, "MapButton", Localization.Get("Map"), new UiLayout(new(1, 1), new(1, 1), new(-154, -150 - KeyHintHeight), new(-24, -150)),
+        var button = KeyHint(canvas, "MapButton", Localization.Get("Map"), ColumnSlot(1),
             () => { if (MapManager.HasInstance) MapManager.Instance!.ShowMap(); }, "M");
         TutorialHeldButton.Attach(button.GameObject.AddComponent<HideWhenGamePaused>(), TutorialStep.Map, Messages.MAP_FRAGMENT_DISCOVERED);
     }

@@ -68,6 +68,7 @@ public class MenuNavigationTests
     [Fact]
     public void The_privacy_policy_is_read_in_a_window_from_which_only_its_page_opens_and_back_closes_it_first()
     {
+        Localization.LoadDefault();
         using var menu = new MenuScope();
         var launcher = new Settings.RecordingLauncher();
         LinkOpener.launcher = launcher;

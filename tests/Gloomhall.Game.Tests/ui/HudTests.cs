@@ -50,6 +50,26 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(Level.Mansion, Enemy.Dog)]
+    [InlineData(Level.Hospital, Enemy.Dog)]
+    [InlineData(Level.School, Enemy.Dog)]
+    [InlineData(Level.School, Enemy.Rozuvi)]
+    public void The_right_hand_buttons_stand_in_one_column_and_never_overlap(Level level, Enemy enemy)
+    {
+        using var run = new RunScope(enemy, level: level);
+        string[] names = ["PauseButton", "EyeButton", "SprintButton", "MapButton", "JournalButton", MeatSetup.ButtonName];
+        var rects = names.Select(n => (Name: n, Element: run.Runtime.Find(n)?.GetComponent<UiElement>()))
+            .Where(p => p.Element != null).Select(p => (p.Name, Rect: p.Element!.ScreenRect)).ToList();
+        Assert.Equal(level == Level.Mansion, rects.Any(r => r.Name == "MapButton"));
+        Assert.Equal(enemy == Enemy.Dog, rects.Any(r => r.Name == MeatSetup.ButtonName));
+        foreach (var a in rects)
+            foreach (var b in rects)
+                if (string.CompareOrdinal(a.Name, b.Name) < 0)
+                    Assert.False(a.Rect.X < b.Rect.Right && b.Rect.X < a.Rect.Right && a.Rect.Y < b.Rect.Bottom && b.Rect.Y < a.Rect.Bottom,
+                        $"{a.Name} {a.Rect} overlaps {b.Name} {b.Rect}");
+    }
+
+    [Theory]
     [InlineData(Enemy.Dog, true)]
     [InlineData(Enemy.Rozuvi, false)]
     [InlineData(Enemy.Sandbox, false)]

@@ -12,8 +12,7 @@ public static class MeatSetup
     {
         scene.CreateObject(nameof(MeatManager)).AddComponent<MeatManager>();
         var canvas = Ui.Canvas(scene, "MeatHud", CanvasOrder.MonsterHud);
-        var layout = new UiLayout(new(1, 1), new(1, 1), new(-154, -112 - 3 * HudBuilder.KeyHintHeight), new(-24, -112 - 2 * HudBuilder.KeyHintHeight));
-        var button = HudBuilder.KeyHint(canvas, ButtonName, Localization.Get(CaptionTerm), layout, MeatButton.Pressed, MeatButton.KeyboardKeyName());
+        var button = HudBuilder.KeyHint(canvas, ButtonName, Localization.Get(CaptionTerm), HudBuilder.ColumnSlot(HudBuilder.MeatSlot), MeatButton.Pressed, MeatButton.KeyboardKeyName());
         button.GameObject.AddComponent<MeatButton>();
         button.GameObject.AddComponent<HideWhenGamePaused>();
     }
