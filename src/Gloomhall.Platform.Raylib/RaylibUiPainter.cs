@@ -50,6 +50,9 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
     public void FillRect(RectF rect, Color color) =>
         Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), ToRl(color));
 
+    public void FillRectGradient(RectF rect, Color top, Color bottom) =>
+        Raylib_cs.Raylib.DrawRectangleGradientV((int)MathF.Round(rect.X), (int)MathF.Round(rect.Y), (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), ToRl(top), ToRl(bottom));
+
     public void DrawRectLines(RectF rect, float thickness, Color color) =>
         Raylib_cs.Raylib.DrawRectangleLinesEx(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), thickness, ToRl(color));
 

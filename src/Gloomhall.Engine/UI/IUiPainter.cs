@@ -8,6 +8,10 @@ public enum TextAlign { Start, Center, End }
 public interface IUiPainter
 {
     void FillRect(RectF rect, Color color);
+
+    /// <summary>Fills the rectangle with colours shading from <paramref name="top"/> at its top edge to <paramref name="bottom"/> at its bottom.</summary>
+    void FillRectGradient(RectF rect, Color top, Color bottom);
+
     void DrawRectLines(RectF rect, float thickness, Color color);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
@@ -25,6 +29,7 @@ public sealed class NullUiPainter : IUiPainter
     public static readonly NullUiPainter Instance = new();
 
     public void FillRect(RectF rect, Color color) { }
+    public void FillRectGradient(RectF rect, Color top, Color bottom) { }
     public void DrawRectLines(RectF rect, float thickness, Color color) { }
     public void DrawText(string text, Vector2 position, float size, Color color) { }
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);

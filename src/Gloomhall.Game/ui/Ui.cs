@@ -68,15 +68,31 @@ public static class Ui
     /// </summary>
     public static void Backdrop(UiCanvas canvas, float opacity = 1f)
     {
-        const int Bands = 24;
+        // The glow is painted into the backdrop's own pixels rather than blended over them: each full
+        // layer over the screen costs a whole pass of fill on a software renderer.
+        const int Segments = 6;
         const float GlowStart = 0.45f;
-        Panel(canvas, "Backdrop", UiLayout.Fill, BackdropColor with { A = opacity });
-        for (int i = 0; i < Bands; i++)
+        Panel(canvas, "Backdrop", new UiLayout(Vector2.Zero, new Vector2(1, GlowStart), Vector2.Zero, Vector2.Zero), BackdropColor with { A = opacity });
+        for (int i = 0; i < Segments; i++)
         {
-            float t0 = GlowStart + (1 - GlowStart) * i / Bands, t1 = GlowStart + (1 - GlowStart) * (i + 1) / Bands;
-            float k = (i + 1f) / Bands;
-            Panel(canvas, "Glow", new UiLayout(new Vector2(0, t0), new Vector2(1, t1), Vector2.Zero, Vector2.Zero), new Color(0.2f, 0.02f, 0.02f, k * k * 0.8f));
+            float k0 = (float)i / Segments, k1 = (i + 1f) / Segments;
+            var glow = Panel(canvas, "Glow", new UiLayout(new Vector2(0, GlowStart + (1 - GlowStart) * k0), new Vector2(1, GlowStart + (1 - GlowStart) * k1), Vector2.Zero, Vector2.Zero),
+                GlowOver(k0, opacity));
+            glow.BottomColor = GlowOver(k1, opacity);
         }
+    }
+
+    /// <summary>The backdrop with the glow laid over it, <paramref name="k"/> of the way down the glowing part (the glow grows with its square).</summary>
+    private static Color GlowOver(float k, float opacity)
+    {
+        var glow = new Color(0.2f, 0.02f, 0.02f);
+        float g = k * k * 0.8f;
+        float alpha = opacity + g * (1 - opacity);
+        return new Color(
+            (glow.R * g + BackdropColor.R * opacity * (1 - g)) / alpha,
+            (glow.G * g + BackdropColor.G * opacity * (1 - g)) / alpha,
+            (glow.B * g + BackdropColor.B * opacity * (1 - g)) / alpha,
+            alpha);
     }
 
     /// <summary>A progress bar: a dark track with a fill image that the caller drives.</summary>

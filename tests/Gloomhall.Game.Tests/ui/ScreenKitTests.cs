@@ -7,6 +7,30 @@ public class ScreenKitTests
 {
     private static GameHost InMenu() => new GameHost(new LaunchSettings(Scene: MyScenes.MENU)).Launch();
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.92f)]
+    public void The_backdrop_paints_each_pixel_once_with_its_glow_shading_down_from_the_plain_colour(float opacity)
+    {
+        using var game = InMenu();
+        var canvas = Ui.Canvas(game.Runtime.Scenes.ActiveScene!, "BackdropProbe");
+        Ui.Backdrop(canvas, opacity);
+        game.Host.Frame();
+        var panels = canvas.GameObject.GetComponentsInChildren<UiPanel>().ToList();
+        var rects = panels.Select(p => p.ScreenRect).ToList();
+        float screen = game.Runtime.ScreenWidth * game.Runtime.ScreenHeight;
+        // Layers blended over each other would cost a pass of fill each: the pieces tile the screen.
+        Assert.Equal(screen, rects.Sum(r => r.Width * r.Height), 0);
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+                Assert.False(rects[i].X < rects[j].Right && rects[j].X < rects[i].Right && rects[i].Y < rects[j].Bottom && rects[j].Y < rects[i].Bottom);
+        var shaded = panels.Where(p => p.BottomColor != null).OrderBy(p => p.ScreenRect.Y).ToList();
+        Assert.Equal(Ui.BackdropColor with { A = opacity }, shaded[0].Color);
+        for (int i = 1; i < shaded.Count; i++) Assert.Equal(shaded[i - 1].BottomColor, shaded[i].Color); // no seams
+        var last = shaded[^1].BottomColor!.Value;
+        Assert.True(last.R > 0.15f && last.R > 4 * last.G, $"the bottom glows red: {last}");
+    }
+
     [Fact]
     public void The_fader_starts_black_and_fades_in_over_a_hundred_rendered_frames()
     {
